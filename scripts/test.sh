@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Runs every test of the game: the headless suites, then a smoke test in a real window under Xvfb.
+# On a fresh Debian machine it first installs what is missing (system packages through apt when run
+# as root); NuGet packages restore by themselves.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+need_packages=()
+for pkg in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 fonts-dejavu-core xdotool; do
+  dpkg -s "$pkg" >/dev/null 2>&1 || need_packages+=("$pkg")
+done
+if [ "${#need_packages[@]}" -gt 0 ]; then
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "Installing system packages: ${need_packages[*]}"
+    apt-get update -qq >/dev/null
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${need_packages[@]}" >/dev/null
+  else
+    echo "Missing system packages (install them as root): ${need_packages[*]}" >&2
+  fi
+fi
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  echo "The .NET 10 SDK (dotnet) is required." >&2
+  exit 1
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# Tests never share the player's save: each test makes its own store, and this catches any that forgets.
+VANTORIX_DATA_DIR="$(mktemp -d)"
+export VANTORIX_DATA_DIR
+trap 'rm -rf "$VANTORIX_DATA_DIR"' EXIT
+
+dotnet build Vantorix.slnx -c Release -nologo -v quiet
+log="$(mktemp)"
+status=0
+dotnet test Vantorix.slnx -c Release --no-build -nologo 2>&1 | tee "$log" || status=$?
+
+passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+skipped=$(grep -Eo 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+
+if [ -x scripts/window-smoke.sh ]; then
+  if scripts/window-smoke.sh; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+    status=1
+  fi
+fi
+
+rm -f "$log"
+echo "tests: ${passed} passed, ${failed} failed, ${skipped} skipped"
+exit "$status"
