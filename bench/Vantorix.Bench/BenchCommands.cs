@@ -1,0 +1,22 @@
+namespace Vantorix.Bench;
+
+/// <summary>Dispatches `dotnet run --project bench/Vantorix.Bench -c Release -- NAME`.</summary>
+internal static class BenchCommands
+{
+    private static readonly Dictionary<string, (string Description, Func<int> Run)> Commands = new()
+    {
+        ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
+        {
+            Console.WriteLine("usage: bench NAME   (Release build recommended)");
+            foreach ((string name, (string description, _)) in Commands)
+                Console.WriteLine($"  {name,-10} {description}");
+            return args.Length == 0 ? 0 : 2;
+        }
+        return command.Run();
+    }
+}

@@ -1,0 +1,3 @@
+using Vantorix.Bench;
+
+return BenchCommands.Run(args);
