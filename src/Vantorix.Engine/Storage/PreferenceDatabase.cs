@@ -17,7 +17,7 @@ internal sealed class PreferenceDatabase : IDisposable
     // A second game process may hold the write lock for the few microseconds of its own write; waiting
     // longer than this means something is badly wrong and the write is reported as failed instead of
     // freezing the main loop.
-    private const int BusyTimeoutMilliseconds = 2000;
+    internal static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(1);
 
     private const string CreateSchemaSql = """
         CREATE TABLE prefs (
@@ -73,8 +73,9 @@ internal sealed class PreferenceDatabase : IDisposable
     /// or an I/O exception for everything else (locked, no permission, disk error), where the file must be
     /// left alone.
     /// </summary>
-    public static PreferenceDatabase Open(string path)
+    public static PreferenceDatabase Open(string path, TimeSpan busyTimeout)
     {
+        var busyMilliseconds = (int)Math.Clamp(busyTimeout.TotalMilliseconds, 0, int.MaxValue);
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -82,14 +83,16 @@ internal sealed class PreferenceDatabase : IDisposable
             Cache = SqliteCacheMode.Private,
             // Pooling would keep the file open after Dispose; the store owns exactly one connection.
             Pooling = false,
-            DefaultTimeout = (BusyTimeoutMilliseconds / 1000) + 1,
+            // The wait for a lock is SQLite's own busy timeout below; this client-side retry loop (whole
+            // seconds only, 0 = forever) is kept at its shortest so it adds nothing on top.
+            DefaultTimeout = 1,
         }.ToString();
 
         var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
-            Configure(connection);
+            Configure(connection, busyMilliseconds);
             EnsureSchema(connection);
             return new PreferenceDatabase(connection);
         }
@@ -212,9 +215,18 @@ internal sealed class PreferenceDatabase : IDisposable
         return primary is SqliteCorrupt or SqliteNotADatabase;
     }
 
-    private static void Configure(SqliteConnection connection)
+    private static void Configure(SqliteConnection connection, int busyMilliseconds)
     {
-        Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        Execute(connection, $"PRAGMA busy_timeout = {busyMilliseconds}");
+
+        // Looked at before anything is changed: a file that is not ours must reach its backup untouched.
+        var check = Scalar(connection, "PRAGMA quick_check");
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+        {
+            throw new PreferenceStoreUnusableException($"the integrity check failed ({check})");
+        }
+
+        CheckLayout(connection, transaction: null);
 
         // Write-ahead log with synchronous=NORMAL: each write is its own transaction, appended to the log
         // with a plain write() before SetInt returns. A killed process therefore loses nothing that was
@@ -225,45 +237,54 @@ internal sealed class PreferenceDatabase : IDisposable
         // loop for milliseconds when the game writes a key in a frame.
         Execute(connection, "PRAGMA journal_mode = WAL");
         Execute(connection, "PRAGMA synchronous = NORMAL");
-
-        var check = Scalar(connection, "PRAGMA quick_check");
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-        {
-            throw new PreferenceStoreUnusableException($"the integrity check failed ({check})");
-        }
     }
 
     private static void EnsureSchema(SqliteConnection connection)
     {
-        // Immediate: two game processes opening a brand-new file at once must not both create the table.
+        // Immediate, and the layout looked at again inside: two game processes opening a brand-new file
+        // at once must not both create the table.
         using var transaction = connection.BeginTransaction(deferred: false);
+        if (CheckLayout(connection, transaction) == Layout.Empty)
+        {
+            Execute(connection, transaction, CreateSchemaSql);
+            Execute(connection, transaction, $"PRAGMA application_id = {ApplicationId}");
+            Execute(connection, transaction, $"PRAGMA user_version = {SchemaVersion}");
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>Tells an empty file from one of ours; throws for anything else.</summary>
+    private static Layout CheckLayout(SqliteConnection connection, SqliteTransaction? transaction)
+    {
         var applicationId = ScalarInt(connection, transaction, "PRAGMA application_id");
         var version = ScalarInt(connection, transaction, "PRAGMA user_version");
         var objects = ScalarInt(connection, transaction, "SELECT count(*) FROM sqlite_schema");
 
         if (applicationId == 0 && version == 0 && objects == 0)
         {
-            Execute(connection, transaction, CreateSchemaSql);
-            Execute(connection, transaction, $"PRAGMA application_id = {ApplicationId}");
-            Execute(connection, transaction, $"PRAGMA user_version = {SchemaVersion}");
+            return Layout.Empty;
         }
-        else if (applicationId != ApplicationId)
+
+        if (applicationId != ApplicationId)
         {
             throw new PreferenceStoreUnusableException("the file is a database of another kind");
         }
-        else if (version != SchemaVersion)
+
+        if (version != SchemaVersion)
         {
             throw new PreferenceStoreUnusableException($"the store has layout version {version}, expected {SchemaVersion}");
         }
-        else if (!HasExpectedColumns(connection, transaction))
+
+        if (!HasExpectedColumns(connection, transaction))
         {
             throw new PreferenceStoreUnusableException("the store's table does not have the expected columns");
         }
 
-        transaction.Commit();
+        return Layout.Ours;
     }
 
-    private static bool HasExpectedColumns(SqliteConnection connection, SqliteTransaction transaction)
+    private static bool HasExpectedColumns(SqliteConnection connection, SqliteTransaction? transaction)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -317,11 +338,17 @@ internal sealed class PreferenceDatabase : IDisposable
         return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
     }
 
-    private static long ScalarInt(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    private static long ScalarInt(SqliteConnection connection, SqliteTransaction? transaction, string sql)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private enum Layout
+    {
+        Empty,
+        Ours,
     }
 }

@@ -10,7 +10,7 @@ namespace Vantorix.Engine.Storage;
 /// memory-only, with a log line, and the file untouched. While the store runs it keeps a copy of every
 /// value in memory: reads go to the file (so a second game process's writes are seen) and fall back to the
 /// copy when the file cannot be read; a write that fails stays in the copy, is read back from there, and is
-/// retried with the next write and on Dispose. A store file deleted under the running game is written anew
+/// saved with the first write after <see cref="RetryDelay"/> that succeeds, or on Dispose. A store file deleted under the running game is written anew
 /// from the copy.
 /// </para>
 /// </summary>
@@ -18,23 +18,39 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.db";
 
+    /// <summary>
+    /// After a failed write, later writes stay in memory for this long before the file is tried again:
+    /// a lock held by some other program then costs the main loop one busy wait now and then instead of
+    /// one on every write.
+    /// </summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
+
     private readonly ILog _log;
     private readonly TimeProvider _time;
+    private readonly TimeSpan _busyTimeout;
     private readonly Dictionary<string, PreferenceValue> _copy;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private PreferenceDatabase? _database;
     private bool _readsFailing;
     private bool _writesFailing;
+    private DateTimeOffset _retryAfter = DateTimeOffset.MinValue;
     private bool _reportedClosed;
     private bool _disposed;
 
     public SqlitePreferenceStore(string filePath, ILog log, TimeProvider? time = null)
+        : this(filePath, log, time, PreferenceDatabase.DefaultBusyTimeout)
+    {
+    }
+
+    /// <param name="busyTimeout">How long a write waits for another process's lock before it counts as failed.</param>
+    internal SqlitePreferenceStore(string filePath, ILog log, TimeProvider? time, TimeSpan busyTimeout)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(filePath);
         _log = log;
         _time = time ?? TimeProvider.System;
+        _busyTimeout = busyTimeout;
         (_database, _copy) = OpenOrRecover();
     }
 
@@ -160,6 +176,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
 
+        if (_writesFailing && _time.GetUtcNow() < _retryAfter)
+        {
+            _unsaved.Add(key);
+            return;
+        }
+
         try
         {
             if (_unsaved.Count == 0)
@@ -186,10 +208,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 return;
             }
 
+            _retryAfter = _time.GetUtcNow() + RetryDelay;
             if (!_writesFailing)
             {
                 _writesFailing = true;
-                _log.Log($"Preference store {FilePath} could not save \"{key}\" ({ex.Message}); keeping it in memory and retrying with the next write");
+                _log.Log($"Preference store {FilePath} could not save \"{key}\" ({ex.Message}); keeping it in memory and retrying in a few seconds");
             }
         }
     }
@@ -234,7 +257,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             }
 
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var database = PreferenceDatabase.Open(FilePath);
+            var database = PreferenceDatabase.Open(FilePath, _busyTimeout);
             database.WriteMany(_copy.Select(p => new KeyValuePair<string, PreferenceValue?>(p.Key, p.Value)).ToList());
             _database = database;
             _unsaved.Clear();
@@ -310,7 +333,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) OpenAndLoad()
     {
-        var database = PreferenceDatabase.Open(FilePath);
+        var database = PreferenceDatabase.Open(FilePath, _busyTimeout);
         try
         {
             return (database, database.ReadAll());
