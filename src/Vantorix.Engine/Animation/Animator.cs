@@ -25,6 +25,8 @@ public sealed class Animator : Component, IUpdate
     {
         _states[name] = new AnimatorState(name, clip, next);
         _defaultState ??= name;
+        if (_current is null && IsActiveAndEnabled)
+            Enter(_states[_defaultState], sample: true);
         return this;
     }
 
