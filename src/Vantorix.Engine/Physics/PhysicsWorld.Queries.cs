@@ -96,6 +96,8 @@ public sealed partial class PhysicsWorld
         return Matrix4x4.CreateScale(transform.LossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
     }
 
+    Matrix4x4 Rendering.IRenderPoseSource.WorldMatrix(Transform transform) => GetDrawMatrix(transform);
+
     private bool RayPreFilter(IDynamicTreeProxy proxy)
     {
         if (proxy is not IColliderShape shape)

@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
     {
         if (body.Body is not null)
             return;
+        if (body.PhysicsId == 0)
+            body.PhysicsId = _nextBodyId++;
         body.CreateBody(_world);
         int index = _bodies.Count;
         while (index > 0 && _bodies[index - 1].Depth > body.Depth)
@@ -35,6 +37,7 @@ public sealed partial class PhysicsWorld
         {
             if (joint.Involves(body))
             {
+                ForgetJointedPair(joint);
                 joint.Release();
                 _joints.Remove(joint);
                 if (joint.IsActiveAndEnabled)
@@ -81,7 +84,10 @@ public sealed partial class PhysicsWorld
             AttachCollider(collider);
         }
         else
+        {
             RemoveContacts(static (owner, c) => ReferenceEquals(owner, c), collider);
+            collider.OwnerBody?.ApplyMass();
+        }
     }
 
     internal void AddJoint(Joint joint)
@@ -92,6 +98,8 @@ public sealed partial class PhysicsWorld
 
     internal void RemoveJoint(Joint joint)
     {
+        if (joint.IsCreated)
+            ForgetJointedPair(joint);
         joint.Release();
         _pendingJoints.Remove(joint);
         _joints.Remove(joint);
@@ -112,9 +120,32 @@ public sealed partial class PhysicsWorld
             if (joint.TryCreate(_world))
             {
                 _joints.Add(joint);
+                RememberJointedPair(joint);
                 _pendingJoints.RemoveAt(i--);
             }
         }
+    }
+
+    private void RememberJointedPair(Joint joint)
+    {
+        if (joint.ConnectedBody is not { } connected || joint.OwnBody is not { } own)
+            return;
+        long key = Internal.CollisionPair.MakeKey(own.PhysicsId, connected.PhysicsId);
+        _jointedBodies[key] = _jointedBodies.GetValueOrDefault(key) + 1;
+        RemoveContactsWhere((a, b) => (ReferenceEquals(a.OwnerBody, own) && ReferenceEquals(b.OwnerBody, connected))
+            || (ReferenceEquals(a.OwnerBody, connected) && ReferenceEquals(b.OwnerBody, own)));
+    }
+
+    private void ForgetJointedPair(Joint joint)
+    {
+        if (joint.ConnectedBody is not { } connected || joint.OwnBody is not { } own)
+            return;
+        long key = Internal.CollisionPair.MakeKey(own.PhysicsId, connected.PhysicsId);
+        int count = _jointedBodies.GetValueOrDefault(key) - 1;
+        if (count > 0)
+            _jointedBodies[key] = count;
+        else
+            _jointedBodies.Remove(key);
     }
 
     private static Rigidbody? NearestRigidbody(Collider collider)

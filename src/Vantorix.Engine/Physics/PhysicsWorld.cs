@@ -12,7 +12,7 @@ namespace Vantorix.Engine.Physics;
 /// each as begins, stays and ends in a fixed order. The same inputs from the same state give the same
 /// trajectory, bit for bit.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSource
 {
     /// <summary>Solver substeps per step: enough for stiff joint chains and fast-spinning wheels at a 0.02 s step.</summary>
     public const int DefaultSubstepCount = 4;
@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private readonly LayerCollisionMatrix _layers = new();
     private readonly HashSet<long> _ignoredPairs = new();
+    private readonly Dictionary<long, int> _jointedBodies = new();
+    private int _nextBodyId = 1;
     private readonly PairTracker _collisions = new();
     private readonly PairTracker _triggers = new();
     private readonly BroadPhaseCollisionFilter _broadPhase;
@@ -44,7 +46,7 @@ public sealed partial class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             Gravity = Jitter2.LinearMath.JVector.Zero,
         };
-        _broadPhase = new BroadPhaseCollisionFilter(_layers, _ignoredPairs);
+        _broadPhase = new BroadPhaseCollisionFilter(_layers, _ignoredPairs, _jointedBodies);
         _world.BroadPhaseFilter = _broadPhase;
         _world.NarrowPhaseFilter = new TriggerNarrowPhaseFilter(_triggers);
         _world.PreStep += OnPreStep;
@@ -104,7 +106,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private void SyncFromTransforms(float dt)
     {
         foreach (Rigidbody body in _bodies)
+        {
             body.SyncFromTransform(dt);
+            body.CommitAllowedMotion();
+        }
         // Several static colliders may share a transform: move them all, then clear the marks.
         foreach (Collider collider in _staticColliders)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -16,7 +17,12 @@ public sealed partial class Rigidbody
     private Vector3 _currentPosition;
     private Quaternion _currentRotation = Quaternion.Identity;
 
+    private bool _motionChanged;
+
     internal RigidBody? Body { get; private set; }
+
+    /// <summary>Creation-order number within the world.</summary>
+    internal int PhysicsId { get; set; }
 
     internal List<Collider> Colliders { get; } = new();
 
@@ -68,6 +74,7 @@ public sealed partial class Rigidbody
         ApplyMass();
         ApplyDamping();
         ApplyAllowedMotion();
+        CommitAllowedMotion();
         if (_isKinematic)
             body.MotionType = MotionType.Kinematic;
         else
@@ -91,12 +98,37 @@ public sealed partial class Rigidbody
         ClearPending();
     }
 
+    /// <summary>Mass and inertia from the solid shapes only: triggers weigh nothing.</summary>
     internal void ApplyMass()
     {
         if (Body is null)
             return;
-        Body.SetMassInertia(_mass);
+        JSymmetricMatrix inertia = default;
+        float shapeMass = 0f;
+        foreach (Collider collider in Colliders)
+        {
+            if (collider.IsTrigger)
+                continue;
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                shape.CalculateMassInertia(out JSymmetricMatrix shapeInertia, out _, out float mass);
+                inertia = Add(inertia, shapeInertia);
+                shapeMass += mass;
+            }
+        }
+        if (!(shapeMass > 0f))
+        {
+            Body.SetMassInertia(_mass);
+            return;
+        }
+        float scale = _mass / shapeMass;
+        inertia = new JSymmetricMatrix(inertia.M11 * scale, inertia.M21 * scale, inertia.M31 * scale,
+            inertia.M22 * scale, inertia.M32 * scale, inertia.M33 * scale);
+        Body.SetMassInertia(inertia, _mass);
     }
+
+    private static JSymmetricMatrix Add(in JSymmetricMatrix a, in JSymmetricMatrix b) =>
+        new(a.M11 + b.M11, a.M21 + b.M21, a.M31 + b.M31, a.M22 + b.M22, a.M32 + b.M32, a.M33 + b.M33);
 
     private void ApplyDamping()
     {
@@ -129,8 +161,18 @@ public sealed partial class Rigidbody
             (frozen & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
             (frozen & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
             (frozen & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
-        if (Body is null)
+        _motionChanged = true;
+    }
+
+    /// <summary>
+    /// Hands the axis locks to the solver before a step. Each hand-over drops the body's solver history
+    /// and wakes it, so flags switched off and on again between two steps cost nothing.
+    /// </summary>
+    internal void CommitAllowedMotion()
+    {
+        if (!_motionChanged || Body is null)
             return;
+        _motionChanged = false;
         MotionAxes axes = MotionAxes.None;
         if (LinearMask.X != 0f) axes |= MotionAxes.LinearX;
         if (LinearMask.Y != 0f) axes |= MotionAxes.LinearY;
@@ -138,7 +180,6 @@ public sealed partial class Rigidbody
         if (AngularMask.X != 0f) axes |= MotionAxes.AngularX;
         if (AngularMask.Y != 0f) axes |= MotionAxes.AngularY;
         if (AngularMask.Z != 0f) axes |= MotionAxes.AngularZ;
-        // Each assignment drops the body's solver history and wakes it, so only assign on a change.
         if (Body.AllowedMotion != axes)
             Body.AllowedMotion = axes;
     }

@@ -85,4 +85,22 @@ public class JointTests
 
         Assert.Equal(3f - 2f * 9.8f / 200f, weight.Position.Y, 1);
     }
+
+    [Fact]
+    public void Jointed_bodies_do_not_collide_with_each_other()
+    {
+        using var fx = new PhysicsFixture();
+        Rigidbody upper = fx.Box(new Vector3(0f, 5f, 0f), name: "Upper");
+        upper.IsKinematic = true;
+        Rigidbody lower = fx.Box(new Vector3(0f, 4.2f, 0f), name: "Lower");
+        ContactRecorder onLower = lower.GameObject.AddComponent<ContactRecorder>();
+        HingeJoint knee = lower.GameObject.AddComponent<HingeJoint>();
+        knee.ConnectedBody = upper;
+        knee.Anchor = new Vector3(0f, 0.4f, 0f);
+
+        fx.Steps(30);
+
+        Assert.Empty(onLower.Events);
+        Assert.InRange(lower.Position.Y, 4.1f, 4.3f);
+    }
 }
