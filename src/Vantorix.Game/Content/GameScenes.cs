@@ -15,7 +15,8 @@ public static class GameScenes
     public static IEnumerable<SceneDefinition> All()
     {
         // Each scene's definition is added here as it is built.
-        yield break;
+        yield return new TestTrackScene();
+        yield return new KeyboardBikeScene();
     }
 
     public static void RegisterAll(SceneManager scenes)
