@@ -226,7 +226,12 @@ internal sealed class PreferenceDatabase : IDisposable
             throw new PreferenceStoreUnusableException($"the integrity check failed ({check})");
         }
 
-        CheckLayout(connection, transaction: null);
+        // One read transaction, so the three header values come from one moment: read one by one, they
+        // could straddle another process's creation of the store and make a good file look foreign.
+        using (var snapshot = connection.BeginTransaction(deferred: true))
+        {
+            CheckLayout(connection, snapshot);
+        }
 
         // Write-ahead log with synchronous=NORMAL: each write is its own transaction, appended to the log
         // with a plain write() before SetInt returns. A killed process therefore loses nothing that was
@@ -255,7 +260,7 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>Tells an empty file from one of ours; throws for anything else.</summary>
-    private static Layout CheckLayout(SqliteConnection connection, SqliteTransaction? transaction)
+    private static Layout CheckLayout(SqliteConnection connection, SqliteTransaction transaction)
     {
         var applicationId = ScalarInt(connection, transaction, "PRAGMA application_id");
         var version = ScalarInt(connection, transaction, "PRAGMA user_version");
@@ -284,7 +289,7 @@ internal sealed class PreferenceDatabase : IDisposable
         return Layout.Ours;
     }
 
-    private static bool HasExpectedColumns(SqliteConnection connection, SqliteTransaction? transaction)
+    private static bool HasExpectedColumns(SqliteConnection connection, SqliteTransaction transaction)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -338,7 +343,7 @@ internal sealed class PreferenceDatabase : IDisposable
         return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
     }
 
-    private static long ScalarInt(SqliteConnection connection, SqliteTransaction? transaction, string sql)
+    private static long ScalarInt(SqliteConnection connection, SqliteTransaction transaction, string sql)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
