@@ -29,8 +29,8 @@ public static class CourseValidator
             errors.Add("track is missing or empty");
             return errors;
         }
-        if (file.Track[0] is not { Piece: not null })
-            errors.Add("track item 1 must be a piece, so the track has somewhere to start");
+        if (!file.Track.Any(t => t.Piece is not null))
+            errors.Add("track has no pieces, only objects");
         for (int i = 0; i < file.Track.Count; i++)
             CheckItem(file.Track[i], i, errors);
         return errors;
