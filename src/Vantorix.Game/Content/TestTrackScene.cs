@@ -1,0 +1,41 @@
+using System.Numerics;
+using Vantorix.Engine;
+using Vantorix.Engine.Scenes;
+using Vantorix.Game.Content.Bikes;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
+
+namespace Vantorix.Game.Content;
+
+/// <summary>
+/// The test track with one catalogue bike on it, ridden with the arrow keys (Up throttle, Down brake,
+/// Left lean back, Right lean forward). Tests and benchmarks build it with their own bike and start.
+/// </summary>
+public sealed class TestTrackScene : SceneDefinition
+{
+    public const string SceneName = "TestTrack";
+    public const int Index = 3;
+
+    public TestTrackScene(int bikeIndex = 0, float startX = 0f)
+    {
+        BikeIndex = bikeIndex;
+        StartX = startX;
+    }
+
+    public override string Name => SceneName;
+
+    public override int BuildIndex => Index;
+
+    public int BikeIndex { get; }
+
+    public float StartX { get; }
+
+    public override void Build(GameRuntime runtime)
+    {
+        TestTrackLayout.Build(runtime);
+        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(BikeIndex), new Vector3(StartX, 0f, 0f), Quaternion.Identity);
+        GameObject level = runtime.Find("Level")!;
+        level.GetComponent<GUIController>()!.Bike1 = bike;
+        level.AddComponent<TestTrackKeys>();
+    }
+}
