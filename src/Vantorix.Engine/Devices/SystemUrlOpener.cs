@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Vantorix.Engine.Diagnostics;
+
+namespace Vantorix.Engine.Devices;
+
+/// <summary>
+/// Opens http and https addresses with the desktop's own opener (xdg-open, open, explorer). The
+/// address goes to the opener as a single argument, never through a shell, so nothing in it can
+/// run as a command; any other scheme is refused.
+/// </summary>
+public sealed class SystemUrlOpener : IUrlOpener
+{
+    private readonly ILog _log;
+    private readonly Func<ProcessStartInfo, bool> _launch;
+
+    public SystemUrlOpener(ILog log)
+        : this(log, Launch)
+    {
+    }
+
+    internal SystemUrlOpener(ILog log, Func<ProcessStartInfo, bool> launch)
+    {
+        _log = log;
+        _launch = launch;
+    }
+
+    public bool Open(string url)
+    {
+        if (!TryNormalise(url, out string address))
+        {
+            _log.Log($"Refused to open '{url}': only http and https addresses are opened.");
+            return false;
+        }
+        var start = new ProcessStartInfo(OpenerProgram())
+        {
+            UseShellExecute = false,
+            CreateNoWindow = true,
+            RedirectStandardOutput = false,
+            RedirectStandardError = false,
+        };
+        start.ArgumentList.Add(address);
+        try
+        {
+            return _launch(start);
+        }
+        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            _log.Log($"Could not open '{address}': {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>An absolute http or https address, in its escaped canonical form.</summary>
+    public static bool TryNormalise(string? url, out string address)
+    {
+        address = "";
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out Uri? uri))
+            return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            return false;
+        if (string.IsNullOrEmpty(uri.Host))
+            return false;
+        address = uri.AbsoluteUri;
+        return true;
+    }
+
+    internal static string OpenerProgram()
+    {
+        if (OperatingSystem.IsWindows())
+            return "explorer.exe";
+        if (OperatingSystem.IsMacOS())
+            return "open";
+        return "xdg-open";
+    }
+
+    private static bool Launch(ProcessStartInfo start)
+    {
+        using Process? process = Process.Start(start);
+        return process is not null;
+    }
+}

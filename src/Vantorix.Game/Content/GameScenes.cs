@@ -1,0 +1,26 @@
+using Vantorix.Engine.Scenes;
+
+namespace Vantorix.Game.Content;
+
+/// <summary>The game's scene list, by build index: 0 the splash, 1 "LevelSelection", 2 "Main", then tools.</summary>
+public static class GameScenes
+{
+    public const int SplashIndex = 0;
+    public const int MenuIndex = 1;
+    public const int LevelIndex = 2;
+    public const string MenuName = "LevelSelection";
+    public const string LevelName = "Main";
+
+    /// <summary>Every scene the executable can open, in build-index order.</summary>
+    public static IEnumerable<SceneDefinition> All()
+    {
+        // Each scene's definition is added here as it is built.
+        yield break;
+    }
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        foreach (SceneDefinition definition in All())
+            scenes.Register(definition);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vantorix.Engine.Diagnostics;
+
+namespace Vantorix.Game.Content;
+
+/// <summary>
+/// The game's configuration values, read from Content/settings.json next to the executable: the
+/// outside links and the offline switch. A missing or damaged file, or a missing value, falls back
+/// to the built-in value with a log line; the game never fails to start over it.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>This game's page in the store (the rate panel).</summary>
+    [JsonPropertyName("storePageUrl")]
+    public string StorePageUrl { get; set; } = "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts";
+
+    /// <summary>The maker's page of games in the store (more games).</summary>
+    [JsonPropertyName("developerPageUrl")]
+    public string DeveloperPageUrl { get; set; } = "https://play.google.com/store/apps/developer?id=Vantorix+Games";
+
+    /// <summary>The privacy-policy page.</summary>
+    [JsonPropertyName("privacyPolicyUrl")]
+    public string PrivacyPolicyUrl { get; set; } = "https://vantorix.example.com/privacy";
+
+    /// <summary>True makes the game behave as if no network were reachable.</summary>
+    [JsonPropertyName("offline")]
+    public bool Offline { get; set; }
+
+    /// <summary>The file shipped with the game: Content/settings.json beside the executable.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
+
+    public static GameSettings LoadDefault(ILog log) => Load(DefaultPath, log);
+
+    public static GameSettings Load(string path, ILog log)
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                log.Log($"Settings file '{path}' not found; using built-in settings.");
+                return new GameSettings();
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Settings file '{path}' could not be read ({error.Message}); using built-in settings.");
+            return new GameSettings();
+        }
+        return Parse(text, log, path);
+    }
+
+    public static GameSettings Parse(string json, ILog log, string source = FileName)
+    {
+        var defaults = new GameSettings();
+        GameSettings? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<GameSettings>(json, JsonOptions);
+        }
+        catch (JsonException error)
+        {
+            log.Log($"Settings file '{source}' is damaged ({error.Message}); using built-in settings.");
+            return defaults;
+        }
+        if (read is null)
+        {
+            log.Log($"Settings file '{source}' is empty; using built-in settings.");
+            return defaults;
+        }
+        // A value written as null or left blank keeps the built-in address.
+        read.StorePageUrl = Fallback(read.StorePageUrl, defaults.StorePageUrl, "storePageUrl", log);
+        read.DeveloperPageUrl = Fallback(read.DeveloperPageUrl, defaults.DeveloperPageUrl, "developerPageUrl", log);
+        read.PrivacyPolicyUrl = Fallback(read.PrivacyPolicyUrl, defaults.PrivacyPolicyUrl, "privacyPolicyUrl", log);
+        return read;
+    }
+
+    private static string Fallback(string? value, string builtIn, string name, ILog log)
+    {
+        if (!string.IsNullOrWhiteSpace(value))
+            return value;
+        log.Log($"Setting '{name}' is empty; using the built-in value.");
+        return builtIn;
+    }
+}
