@@ -1,1 +1,3 @@
-Console.WriteLine("vantorix");
+using Vantorix;
+
+return CommandLine.Run(args);

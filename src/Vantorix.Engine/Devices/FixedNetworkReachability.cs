@@ -1,12 +1,9 @@
 namespace Vantorix.Engine.Devices;
 
-/// <summary>Reachability set by hand: for tests, and for a run forced offline.</summary>
+/// <summary>A reachability that says what it is told; for tests and for a forced offline mode.</summary>
 public sealed class FixedNetworkReachability : INetworkReachability
 {
-    public FixedNetworkReachability(bool reachable = true) => IsReachable = reachable;
+    public FixedNetworkReachability(bool reachable) => IsReachable = reachable;
 
     public bool IsReachable { get; set; }
-
-    public NetworkReachability Reachability =>
-        IsReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 }

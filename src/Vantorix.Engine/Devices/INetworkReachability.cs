@@ -1,7 +1,7 @@
 namespace Vantorix.Engine.Devices;
 
-/// <summary>Network reachability as the device reports it.</summary>
+/// <summary>Whether the device can reach any network right now (checked before opening an outside link).</summary>
 public interface INetworkReachability
 {
-    NetworkReachability Reachability { get; }
+    bool IsReachable { get; }
 }

@@ -1,8 +1,8 @@
 namespace Vantorix.Engine.Devices;
 
-/// <summary>Hands a web address to the platform, which opens it outside the game.</summary>
+/// <summary>Opens an outside address in the system browser or store.</summary>
 public interface IUrlOpener
 {
-    /// <summary>False when the address is not an http or https address or the platform could not take it.</summary>
+    /// <summary>Opens the address when it is an absolute http or https address; false when it was refused or failed.</summary>
     bool Open(string url);
 }

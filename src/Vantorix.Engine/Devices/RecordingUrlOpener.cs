@@ -9,9 +9,9 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public bool Open(string url)
     {
-        if (!WebAddress.TryParse(url, out Uri address))
+        if (!SystemUrlOpener.TryNormalise(url, out string address))
             return false;
-        _opened.Add(address.AbsoluteUri);
+        _opened.Add(address);
         return true;
     }
 }

@@ -1,59 +1,47 @@
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 
 namespace Vantorix.Engine.Devices;
 
 /// <summary>
-/// Reachable when any network interface other than loopback is up. Forced offline by the
-/// <see cref="OfflineVariable"/> environment variable set to 1, or by the game's own setting. The answer is
-/// kept for a short while, because the game asks on every banner call and listing interfaces is not free.
+/// Reachable when any network interface other than loopback is up. Players and tests can force
+/// "no network" with the offline setting or the environment variable VANTORIX_OFFLINE=1.
 /// </summary>
 public sealed class SystemNetworkReachability : INetworkReachability
 {
     public const string OfflineVariable = "VANTORIX_OFFLINE";
-    public static readonly TimeSpan CacheDuration = TimeSpan.FromSeconds(2);
 
-    private readonly Func<bool> _probe;
-    private readonly Func<TimeSpan> _now;
-    private NetworkReachability _cached;
-    private TimeSpan _checkedAt = TimeSpan.MinValue;
+    private readonly bool _offline;
+    private readonly Func<bool> _interfaceUp;
 
-    public SystemNetworkReachability(bool forcedOffline = false)
-        : this(forcedOffline, Environment.GetEnvironmentVariable, AnyInterfaceUp, StopwatchNow)
+    public SystemNetworkReachability(bool offlineSetting = false)
+        : this(offlineSetting, Environment.GetEnvironmentVariable(OfflineVariable), AnyInterfaceUp)
     {
     }
 
-    internal SystemNetworkReachability(bool forcedOffline, Func<string, string?> environment, Func<bool> probe, Func<TimeSpan> now)
+    internal SystemNetworkReachability(bool offlineSetting, string? offlineVariable, Func<bool> interfaceUp)
     {
-        ForcedOffline = forcedOffline || environment(OfflineVariable)?.Trim() == "1";
-        _probe = probe;
-        _now = now;
+        _offline = offlineSetting || IsSet(offlineVariable);
+        _interfaceUp = interfaceUp;
     }
 
-    /// <summary>True when the setting or the environment keeps the game offline whatever the interfaces say.</summary>
-    public bool ForcedOffline { get; }
+    /// <summary>True when the offline override is in force; the interfaces are then never asked.</summary>
+    public bool ForcedOffline => _offline;
 
-    public NetworkReachability Reachability
-    {
-        get
-        {
-            if (ForcedOffline)
-                return NetworkReachability.NotReachable;
-            TimeSpan now = _now();
-            if (_checkedAt == TimeSpan.MinValue || now - _checkedAt >= CacheDuration)
-            {
-                _cached = SafeProbe() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-                _checkedAt = now;
-            }
-            return _cached;
-        }
-    }
+    public bool IsReachable => !_offline && _interfaceUp();
 
-    private bool SafeProbe()
+    internal static bool IsSet(string? value) =>
+        value is not null && (value.Trim() == "1" || value.Trim().Equals("true", StringComparison.OrdinalIgnoreCase));
+
+    private static bool AnyInterfaceUp()
     {
         try
         {
-            return _probe();
+            foreach (NetworkInterface nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus == OperationalStatus.Up && nic.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                    return true;
+            }
+            return false;
         }
         catch (NetworkInformationException)
         {
@@ -64,10 +52,4 @@ public sealed class SystemNetworkReachability : INetworkReachability
             return false;
         }
     }
-
-    private static bool AnyInterfaceUp() =>
-        NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-            n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-
-    private static TimeSpan StopwatchNow() => Stopwatch.GetElapsedTime(0);
 }

@@ -1,59 +1,81 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using Vantorix.Engine.Diagnostics;
 
 namespace Vantorix.Engine.Devices;
 
 /// <summary>
-/// Opens web addresses with the desktop's handler: xdg-open on Linux, open on macOS, the shell on Windows.
-/// The address is passed as one argument, never through a shell, and only http and https addresses pass.
+/// Opens http and https addresses with the desktop's own opener (xdg-open, open, explorer). The
+/// address goes to the opener as a single argument, never through a shell, so nothing in it can
+/// run as a command; any other scheme is refused.
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
     private readonly ILog _log;
-    private readonly Func<ProcessStartInfo, bool> _start;
+    private readonly Func<ProcessStartInfo, bool> _launch;
 
     public SystemUrlOpener(ILog log)
-        : this(log, StartProcess)
+        : this(log, Launch)
     {
     }
 
-    internal SystemUrlOpener(ILog log, Func<ProcessStartInfo, bool> start)
+    internal SystemUrlOpener(ILog log, Func<ProcessStartInfo, bool> launch)
     {
         _log = log;
-        _start = start;
+        _launch = launch;
     }
 
     public bool Open(string url)
     {
-        if (!WebAddress.TryParse(url, out Uri address))
+        if (!TryNormalise(url, out string address))
         {
-            _log.Log($"Not opening '{url}': only http and https addresses are opened.");
+            _log.Log($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
         }
+        var start = new ProcessStartInfo(OpenerProgram())
+        {
+            UseShellExecute = false,
+            CreateNoWindow = true,
+            RedirectStandardOutput = false,
+            RedirectStandardError = false,
+        };
+        start.ArgumentList.Add(address);
         try
         {
-            return _start(StartInfoFor(address, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS()));
+            return _launch(start);
         }
-        catch (Exception error) when (error is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            _log.Log($"Could not open {address.AbsoluteUri}: {error.Message}");
+            _log.Log($"Could not open '{address}': {error.Message}");
             return false;
         }
     }
 
-    internal static ProcessStartInfo StartInfoFor(Uri address, bool windows, bool macOS)
+    /// <summary>An absolute http or https address, in its escaped canonical form.</summary>
+    public static bool TryNormalise(string? url, out string address)
     {
-        if (windows)
-            return new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true };
-        var info = new ProcessStartInfo(macOS ? "open" : "xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(address.AbsoluteUri);
-        return info;
+        address = "";
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out Uri? uri))
+            return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            return false;
+        if (string.IsNullOrEmpty(uri.Host))
+            return false;
+        address = uri.AbsoluteUri;
+        return true;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    internal static string OpenerProgram()
     {
-        using Process? process = Process.Start(info);
-        return process is not null || info.UseShellExecute;
+        if (OperatingSystem.IsWindows())
+            return "explorer.exe";
+        if (OperatingSystem.IsMacOS())
+            return "open";
+        return "xdg-open";
+    }
+
+    private static bool Launch(ProcessStartInfo start)
+    {
+        using Process? process = Process.Start(start);
+        return process is not null;
     }
 }

@@ -1,23 +1,46 @@
 namespace Vantorix.Engine.Storage;
 
-/// <summary>A store that forgets everything when the run ends; for tests and tools.</summary>
+/// <summary>
+/// A preference store that lives only as long as the object: for tests and headless runs.
+/// Same typing rules as the persistent store.
+/// </summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
 
-    public int GetInt(string key) => _values.TryGetValue(key, out object? value) && value is int number ? number : 0;
+    /// <summary>The keys that currently exist, in ordinal order.</summary>
+    public IReadOnlyList<string> Keys => _values.Keys.Order(StringComparer.Ordinal).ToList();
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public int GetInt(string key) => TryGetValue(key, out var value) ? value.AsInt : 0;
 
-    public string GetString(string key) => _values.TryGetValue(key, out object? value) && value is string text ? text : string.Empty;
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public string GetString(string key) => TryGetValue(key, out var value) ? value.AsString : string.Empty;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public bool HasKey(string key) => TryGetValue(key, out _);
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values.Remove(key);
+    }
+
+    /// <summary>The stored value with its type, for checks that care whether a key holds an int or a string.</summary>
+    public bool TryGetValue(string key, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value);
+    }
 
     public void Dispose()
     {
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
     }
 }

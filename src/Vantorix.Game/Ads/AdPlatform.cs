@@ -2,6 +2,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Ads;
 using Vantorix.Engine.Analytics;
 using Vantorix.Engine.Devices;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Ads;
@@ -9,8 +10,8 @@ namespace Vantorix.Game.Ads;
 /// <summary>
 /// Puts the ad network and the device services the ads rely on into a runtime: the house-ad network built
 /// from the settings, network reachability, the link opener, the analytics logger, and one object, kept
-/// across scene loads, that pumps the network every frame. Services already registered are kept, so tests
-/// and the executable can hand in their own.
+/// across scene loads, that pumps the network every frame and draws its ads. Services already registered
+/// are kept, so tests and the executable can hand in their own.
 /// </summary>
 public static class AdPlatform
 {
@@ -33,10 +34,17 @@ public static class AdPlatform
         return options.WithAll(house.LoadDelaySeconds, house.FillRate, LocalAdFailure.None);
     }
 
-    /// <summary>Registers what is missing and creates the pumping object once; returns the network in use.</summary>
-    public static IAdSdk EnsureInstalled(GameRuntime runtime, IAnalyticsLogger? analytics = null)
+    /// <summary>The settings the runtime was given, or the built-in ones.</summary>
+    public static GameSettings SettingsOf(GameRuntime runtime) => runtime.Services.Find<GameSettings>() ?? new GameSettings();
+
+    /// <summary>
+    /// Registers what is missing and creates the network's object once; returns the network in use. The
+    /// analytics file goes to <paramref name="stateDirectory"/> (the platform's state directory when null).
+    /// </summary>
+    public static IAdSdk EnsureInstalled(GameRuntime runtime, string? stateDirectory = null)
     {
-        GameSettings settings = GameSettings.For(runtime);
+        GameSettings settings = SettingsOf(runtime);
+        var owned = new List<IDisposable>();
         IAdSdk? sdk = runtime.Services.Find<IAdSdk>();
         if (sdk is null)
         {
@@ -48,11 +56,17 @@ public static class AdPlatform
         if (!runtime.Services.Has<IUrlOpener>())
             runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(runtime.Log));
         if (!runtime.Services.Has<IAnalyticsLogger>())
-            runtime.Services.Register(analytics ?? new JsonLinesAnalyticsLogger(AnalyticsFile.DefaultPath(), runtime.Log));
+        {
+            string directory = stateDirectory ?? AppPaths.FromSystem().StateDirectory;
+            var logger = new JsonLinesAnalyticsLogger(Path.Combine(directory, JsonLinesAnalyticsLogger.FileName), runtime.Log);
+            runtime.Services.Register<IAnalyticsLogger>(logger);
+            owned.Add(logger);
+        }
         if (runtime.FindObjectOfType<AdSdkDriver>() is null)
         {
             GameObject network = runtime.CreateGameObject(ObjectName);
             network.AddComponent<AdSdkDriver>().Sdk = sdk;
+            network.AddComponent<AdPlatformLifetime>().Owned.AddRange(owned);
             runtime.Scenes.DontDestroyOnLoad(network);
         }
         return sdk;

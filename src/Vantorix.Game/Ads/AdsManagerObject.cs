@@ -14,7 +14,7 @@ public static class AdsManagerObject
 
     public static GameObject Create(GameRuntime runtime, bool active, bool enableTestMode = false)
     {
-        GameSettings settings = GameSettings.For(runtime);
+        GameSettings settings = AdPlatform.SettingsOf(runtime);
         GameObject ads = runtime.CreateGameObject(ObjectName);
         ads.SetActive(active);
         Ads_Manager manager = ads.AddComponent<Ads_Manager>();

@@ -63,7 +63,7 @@ public sealed partial class Ads_Manager : Component, IAwake, IStart
 
     private IAdSdk Sdk => Runtime.Services.Get<IAdSdk>();
 
-    private bool IsReachable => Runtime.Services.Get<INetworkReachability>().Reachability != NetworkReachability.NotReachable;
+    private bool IsReachable => Runtime.Services.Get<INetworkReachability>().IsReachable;
 
     public void Awake()
     {

@@ -1,6 +1,5 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Devices;
-using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Ads;
 
@@ -13,7 +12,7 @@ public sealed class customAds : Component, IAwake
     public static customAds? instance;
 
     /// <summary>The store page all five buttons open.</summary>
-    public string promotedGameUrl = new LinkSettings().PromotedGameUrl;
+    public string promotedGameUrl = new Content.GameSettings().PromotedGameUrl;
 
     public void Awake() => instance = this;
 
@@ -29,7 +28,7 @@ public sealed class customAds : Component, IAwake
 
     private void OpenPromotedGame()
     {
-        if (Runtime.Services.Get<INetworkReachability>().Reachability == NetworkReachability.NotReachable)
+        if (!Runtime.Services.Get<INetworkReachability>().IsReachable)
             return;
         Runtime.Services.Get<IUrlOpener>().Open(promotedGameUrl);
     }

@@ -294,7 +294,7 @@ public class LocalAdSdkTests
     [Fact]
     public void AHandlerThatThrows_DoesNotStopTheOtherEvents()
     {
-        var log = new Diagnostics.MemoryLog();
+        var log = new Vantorix.Engine.Diagnostics.MemoryLog();
         var sdk = new LocalAdSdk(new LocalAdSdkOptions().WithAll(0f, 1, LocalAdFailure.None), log);
         IBannerView first = sdk.CreateBannerView("unit/a", AdSize.Banner, AdPosition.Top);
         IBannerView second = sdk.CreateBannerView("unit/b", AdSize.Banner, AdPosition.Top);

@@ -2,43 +2,33 @@ using Vantorix.Engine.Devices;
 
 namespace Vantorix.Engine.Tests.Devices;
 
-public class NetworkReachabilityTests
+public sealed class NetworkReachabilityTests
 {
     [Theory]
-    [InlineData(false, null, true, NetworkReachability.ReachableViaLocalAreaNetwork)]
-    [InlineData(false, null, false, NetworkReachability.NotReachable)]
-    [InlineData(false, "1", true, NetworkReachability.NotReachable)]
-    [InlineData(false, "0", true, NetworkReachability.ReachableViaLocalAreaNetwork)]
-    [InlineData(true, null, true, NetworkReachability.NotReachable)]
-    public void Reachability_FollowsInterfaces_UnlessForcedOffline(bool setting, string? variable, bool interfaceUp, NetworkReachability expected)
+    [InlineData(false, null, true, true)]
+    [InlineData(false, null, false, false)]
+    [InlineData(true, null, true, false)]
+    [InlineData(false, "1", true, false)]
+    [InlineData(false, "true", true, false)]
+    [InlineData(false, " TRUE ", true, false)]
+    [InlineData(false, "0", true, true)]
+    [InlineData(false, "", true, true)]
+    [InlineData(false, "yes please", true, true)]
+    public void TheOfflineSettingOrVariable_OverridesTheInterfaces(bool setting, string? variable, bool interfaceUp, bool reachable)
     {
-        var reachability = new SystemNetworkReachability(setting, _ => variable, () => interfaceUp, () => TimeSpan.Zero);
+        int asked = 0;
+        var network = new SystemNetworkReachability(setting, variable, () => { asked++; return interfaceUp; });
 
-        Assert.Equal(expected, reachability.Reachability);
+        Assert.Equal(reachable, network.IsReachable);
+        if (network.ForcedOffline)
+            Assert.Equal(0, asked);
     }
 
     [Fact]
-    public void TheAnswerIsKeptBriefly_AndAProbeErrorMeansOffline()
+    public void TheRealCheck_AnswersWithoutThrowing()
     {
-        TimeSpan now = TimeSpan.FromSeconds(10);
-        int probes = 0;
-        bool fail = false;
-        var reachability = new SystemNetworkReachability(false, _ => null, () =>
-        {
-            probes++;
-            if (fail)
-                throw new System.Net.NetworkInformation.NetworkInformationException();
-            return true;
-        }, () => now);
-
-        Assert.NotEqual(NetworkReachability.NotReachable, reachability.Reachability);
-        now += TimeSpan.FromSeconds(1);
-        Assert.NotEqual(NetworkReachability.NotReachable, reachability.Reachability);
-        Assert.Equal(1, probes);
-
-        fail = true;
-        now += SystemNetworkReachability.CacheDuration;
-        Assert.Equal(NetworkReachability.NotReachable, reachability.Reachability);
-        Assert.Equal(2, probes);
+        var network = new SystemNetworkReachability(offlineSetting: false);
+        _ = network.IsReachable;
+        Assert.False(new SystemNetworkReachability(offlineSetting: true).IsReachable);
     }
 }

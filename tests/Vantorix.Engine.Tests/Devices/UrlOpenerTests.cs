@@ -4,50 +4,69 @@ using Vantorix.Engine.Diagnostics;
 
 namespace Vantorix.Engine.Tests.Devices;
 
-public class UrlOpenerTests
+public sealed class UrlOpenerTests
 {
     [Theory]
-    [InlineData("https://vantorix.example/store", true)]
-    [InlineData("http://vantorix.example/a?b=c&d=e", true)]
-    [InlineData("HTTPS://VANTORIX.EXAMPLE/", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("market://details?id=x", false)]
-    [InlineData("/relative/path", false)]
-    [InlineData("https://", false)]
-    [InlineData("https://a.example/\nrm -rf", false)]
-    [InlineData("", false)]
-    [InlineData(null, false)]
-    public void OnlyWebAddresses_AreAccepted(string? text, bool valid) => Assert.Equal(valid, WebAddress.IsValid(text));
-
-    [Fact]
-    public void TheAddress_IsOneArgumentOfTheOpener_WithoutAShell()
+    [InlineData("https://play.google.com/store/apps/details?id=com.vantorix.bikestunts", "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts")]
+    [InlineData("http://example.com/privacy", "http://example.com/privacy")]
+    [InlineData("  https://example.com/a b  ", "https://example.com/a%20b")]
+    public void HttpAndHttpsAddresses_GoToTheOpenerAsOneArgument(string url, string expected)
     {
-        Assert.True(WebAddress.TryParse("https://vantorix.example/a b;$(x)", out Uri address));
+        var launched = new List<ProcessStartInfo>();
+        var opener = new SystemUrlOpener(new MemoryLog(), start => { launched.Add(start); return true; });
 
-        ProcessStartInfo linux = SystemUrlOpener.StartInfoFor(address, windows: false, macOS: false);
+        Assert.True(opener.Open(url));
 
-        Assert.Equal("xdg-open", linux.FileName);
-        Assert.False(linux.UseShellExecute);
-        Assert.Equal(new[] { "https://vantorix.example/a%20b;$(x)" }, linux.ArgumentList);
-        Assert.Equal("open", SystemUrlOpener.StartInfoFor(address, windows: false, macOS: true).FileName);
+        ProcessStartInfo start = Assert.Single(launched);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal([expected], start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+        Assert.Equal(SystemUrlOpener.OpenerProgram(), start.FileName);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("example.com/no-scheme")]
+    [InlineData("--help")]
+    [InlineData("https://")]
+    [InlineData("/usr/bin/xterm")]
+    public void OtherAddresses_AreRefused_AndNothingIsLaunched(string url)
+    {
+        var log = new MemoryLog();
+        bool launched = false;
+        var opener = new SystemUrlOpener(log, _ => launched = true);
+
+        Assert.False(opener.Open(url));
+
+        Assert.False(launched);
+        Assert.Single(log.Lines);
     }
 
     [Fact]
-    public void ARejectedAddress_StartsNothing_AndIsLogged()
+    public void AnAddressWithShellCharacters_StaysOneEscapedArgument()
+    {
+        ProcessStartInfo? seen = null;
+        var opener = new SystemUrlOpener(new MemoryLog(), start => { seen = start; return true; });
+
+        Assert.True(opener.Open("https://example.com/?q=1;rm -rf ~&x=`id`$(id)"));
+
+        string argument = Assert.Single(seen!.ArgumentList);
+        Assert.StartsWith("https://example.com/", argument, StringComparison.Ordinal);
+        Assert.DoesNotContain(" ", argument, StringComparison.Ordinal);
+        Assert.DoesNotContain("`", argument, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnOpenerThatCannotStart_IsLogged_AndReportedAsFailed()
     {
         var log = new MemoryLog();
-        var started = new List<ProcessStartInfo>();
-        var opener = new SystemUrlOpener(log, info =>
-        {
-            started.Add(info);
-            return true;
-        });
+        var opener = new SystemUrlOpener(log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file"));
 
-        Assert.False(opener.Open("file:///etc/passwd"));
-        Assert.True(opener.Open("https://vantorix.example/"));
-
-        Assert.Single(started);
-        Assert.Single(log.Lines);
+        Assert.False(opener.Open("https://example.com"));
+        Assert.Contains(log.Lines, l => l.Contains("No such file", StringComparison.Ordinal));
     }
 }

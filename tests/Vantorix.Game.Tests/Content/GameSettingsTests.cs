@@ -3,73 +3,65 @@ using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class GameSettingsTests : IDisposable
+public sealed class GameSettingsTests
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "vantorix-settings-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
+    [Fact]
+    public void TheShippedFile_ReadsCleanly_AndHoldsHttpsLinks()
     {
-        if (Directory.Exists(_directory))
-            Directory.Delete(_directory, recursive: true);
+        var log = new MemoryLog();
+        GameSettings settings = GameSettings.LoadDefault(log);
+
+        Assert.Empty(log.Lines);
+        Assert.False(settings.Offline);
+        foreach (string url in new[] { settings.StorePageUrl, settings.DeveloperPageUrl, settings.PrivacyPolicyUrl })
+            Assert.StartsWith("https://", url, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void TheShippedFile_LoadsWithoutComplaint()
+    public void ValuesInTheFile_ReplaceTheBuiltInOnes()
     {
         var log = new MemoryLog();
+        GameSettings settings = GameSettings.Parse("""{ "storePageUrl": "https://s.example/x", "offline": true }""", log);
 
-        GameSettings settings = GameSettings.Load(GameSettings.DefaultPath, log);
-
+        Assert.Equal("https://s.example/x", settings.StorePageUrl);
+        Assert.Equal(new GameSettings().PrivacyPolicyUrl, settings.PrivacyPolicyUrl);
+        Assert.True(settings.Offline);
         Assert.Empty(log.Lines);
-        Assert.Equal(new GameSettings().Ads, settings.Ads);
-        Assert.False(settings.Offline);
     }
 
     [Theory]
-    [InlineData(null, "not found")]
-    [InlineData("{ this is not json", "is not valid")]
-    [InlineData("null", "is empty")]
-    public void AMissingOrBrokenFile_GivesTheDefaults_WithALogLine(string? content, string expected)
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"offline\": \"maybe\" }")]
+    public void ADamagedFile_FallsBackToTheBuiltInSettings_WithALogLine(string json)
     {
-        string path = Path.Combine(_directory, GameSettings.FileName);
-        if (content is not null)
-        {
-            Directory.CreateDirectory(_directory);
-            File.WriteAllText(path, content);
-        }
         var log = new MemoryLog();
+        GameSettings settings = GameSettings.Parse(json, log);
 
-        GameSettings settings = GameSettings.Load(path, log);
-
-        Assert.Equal(new GameSettings().Links, settings.Links);
-        Assert.Contains(log.Lines, l => l.Contains(expected, StringComparison.Ordinal));
+        Assert.Equal(new GameSettings().StorePageUrl, settings.StorePageUrl);
+        Assert.False(settings.Offline);
+        Assert.Single(log.Lines);
     }
 
     [Fact]
-    public void BadValues_FallBackOneByOne()
+    public void ABlankLink_KeepsTheBuiltInAddress()
     {
         var log = new MemoryLog();
-        const string json = """
-            {
-              "ads": { "bannerId": "  ", "rewardedId": "house/other" },
-              "houseAds": { "fillRate": 7, "loadDelaySeconds": -1, "rewardedVideoSeconds": 4 },
-              "links": { "rateUrl": "file:///etc/passwd", "promotedGameUrl": "https://promo.example/x" },
-              "offline": true,
-            }
-            """;
+        GameSettings settings = GameSettings.Parse("""{ "developerPageUrl": "  ", "privacyPolicyUrl": null }""", log);
 
-        GameSettings settings = GameSettings.Parse(json, log);
+        Assert.Equal(new GameSettings().DeveloperPageUrl, settings.DeveloperPageUrl);
+        Assert.Equal(new GameSettings().PrivacyPolicyUrl, settings.PrivacyPolicyUrl);
+        Assert.Equal(2, log.Lines.Count);
+    }
 
-        var defaults = new GameSettings();
-        Assert.Equal(defaults.Ads.BannerId, settings.Ads.BannerId);
-        Assert.Equal("house/other", settings.Ads.RewardedId);
-        Assert.Equal(defaults.Ads.AppId, settings.Ads.AppId);
-        Assert.Equal(1.0, settings.HouseAds.FillRate);
-        Assert.Equal(defaults.HouseAds.LoadDelaySeconds, settings.HouseAds.LoadDelaySeconds);
-        Assert.Equal(4f, settings.HouseAds.RewardedVideoSeconds);
-        Assert.Equal(defaults.Links.RateUrl, settings.Links.RateUrl);
-        Assert.Equal("https://promo.example/x", settings.Links.PromotedGameUrl);
-        Assert.True(settings.Offline);
-        Assert.Equal(3, log.Lines.Count);
+    [Fact]
+    public void AMissingFile_GivesTheBuiltInSettings()
+    {
+        var log = new MemoryLog();
+        GameSettings settings = GameSettings.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "settings.json"), log);
+
+        Assert.Equal(new GameSettings().StorePageUrl, settings.StorePageUrl);
+        Assert.Single(log.Lines);
     }
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Vantorix.Engine.Rendering;
+
+/// <summary>
+/// How a surface looks: a colour, optionally a texture multiplied in, and whether it is see-through
+/// (then the colour's alpha counts and it is drawn after the solid surfaces, far to near).
+/// Textures are named patterns the window makes itself (see <see cref="Textures"/>).
+/// </summary>
+public class Material
+{
+    public Material()
+    {
+    }
+
+    public Material(string name, Color color, bool transparent = false)
+    {
+        Name = name;
+        Color = color;
+        Transparent = transparent;
+    }
+
+    public string Name { get; set; } = "Default";
+
+    public Color Color { get; set; } = Color.White;
+
+    public string? Texture { get; set; }
+
+    /// <summary>How many times the texture repeats across a unit of the surface.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    public bool Transparent { get; set; }
+
+    /// <summary>Drawn at full colour without lighting (glowing signs, effects).</summary>
+    public bool Unlit { get; set; }
+
+    public Material Clone() => (Material)MemberwiseClone();
+
+    public override string ToString() => Name;
+}

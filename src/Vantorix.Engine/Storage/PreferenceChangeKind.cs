@@ -1,0 +1,8 @@
+namespace Vantorix.Engine.Storage;
+
+public enum PreferenceChangeKind
+{
+    SetInt,
+    SetString,
+    Delete,
+}

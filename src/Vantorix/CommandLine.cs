@@ -1,0 +1,46 @@
+using System.CommandLine;
+
+namespace Vantorix;
+
+/// <summary>The executable's options.</summary>
+internal static class CommandLine
+{
+    public static int Run(string[] args)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, at a fixed frame time." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save and the logs in this folder.", HelpName = "DIR" };
+        var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level.", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N" };
+        var inputs = new Option<string?>("--inputs") { Description = "With --headless --level: the input timeline to play (JSON).", HelpName = "FILE" };
+        var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run.", HelpName = "S" };
+        var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I" };
+        var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
+        var demo = new Option<bool>("--demo-scene") { Description = "Open the gallery of widgets and effects." };
+        var smoke = new Option<bool>("--smoke-test") { Description = "Open the window, draw every scene for a few frames, click a button, take a screenshot, quit." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "With --smoke-test: where to write the screenshot (PNG).", HelpName = "FILE" };
+
+        var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
+        {
+            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot,
+        };
+        root.SetAction(parse =>
+        {
+            var options = new LaunchOptions
+            {
+                Headless = parse.GetValue(headless),
+                DataDirectory = parse.GetValue(dataDir),
+                Scene = parse.GetValue(scene),
+                Level = parse.GetValue(level),
+                InputsFile = parse.GetValue(inputs),
+                Seconds = parse.GetValue(seconds),
+                Bike = parse.GetValue(bike),
+                Offline = parse.GetValue(offline),
+                DemoScene = parse.GetValue(demo),
+                SmokeTest = parse.GetValue(smoke),
+                ScreenshotFile = parse.GetValue(screenshot),
+            };
+            return Launcher.Launch(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+}

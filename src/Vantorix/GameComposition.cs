@@ -1,0 +1,24 @@
+using Vantorix.Engine;
+using Vantorix.Engine.Devices;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
+
+namespace Vantorix;
+
+/// <summary>The composition root: one runtime with the desktop's services and the game's scenes.</summary>
+internal static class GameComposition
+{
+    public static GameRuntime CreateRuntime(IPreferenceStore store, ILog log, LaunchOptions options)
+    {
+        var runtime = new GameRuntime(store, log);
+        GameSettings settings = GameSettings.LoadDefault(log);
+        runtime.Services.Register(settings);
+        runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(options.Offline || settings.Offline));
+        runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(log));
+        GameScenes.RegisterAll(runtime.Scenes);
+        AdPlatform.EnsureInstalled(runtime, AppPaths.FromSystem(options.DataDirectory).StateDirectory);
+        return runtime;
+    }
+}

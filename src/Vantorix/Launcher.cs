@@ -1,0 +1,33 @@
+using Vantorix.Engine;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
+
+namespace Vantorix;
+
+/// <summary>Opens the save and the log, builds the runtime, and hands it to the window or the headless loop.</summary>
+internal static class Launcher
+{
+    public static int Launch(LaunchOptions options)
+    {
+        if (options.Level is < 1 or > 120)
+        {
+            Console.Error.WriteLine($"--level takes a level from 1 to 120, not {options.Level}.");
+            return 2;
+        }
+        if (!options.Headless && !WindowAvailability.HasDisplay())
+        {
+            Console.Error.WriteLine(
+                "No display found (neither DISPLAY nor WAYLAND_DISPLAY is set), so the game cannot open its window.\n" +
+                "Run it headless with --headless, or under a virtual display: xvfb-run -a vantorix");
+            return 3;
+        }
+
+        AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
+        using var log = new PlatformLog(paths.LogFile);
+        using var store = new SqlitePreferenceStore(paths.PreferencesFile, log);
+        using var runtime = GameComposition.CreateRuntime(store, log, options);
+        return options.Headless
+            ? HeadlessRunner.Run(runtime, options, Console.Out)
+            : WindowRunner.Run(runtime, options, log);
+    }
+}
