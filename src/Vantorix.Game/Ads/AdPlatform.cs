@@ -67,6 +67,8 @@ public static class AdPlatform
             GameObject network = runtime.CreateGameObject(ObjectName);
             network.AddComponent<AdSdkDriver>().Sdk = sdk;
             network.AddComponent<AdPlatformLifetime>().Owned.AddRange(owned);
+            if (sdk is LocalAdSdk local)
+                HouseAdOverlay.Create(network, local, settings.HouseAds.BannerScale);
             runtime.Scenes.DontDestroyOnLoad(network);
         }
         return sdk;
