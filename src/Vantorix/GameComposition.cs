@@ -2,6 +2,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Devices;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 
 namespace Vantorix;
@@ -17,6 +18,7 @@ internal static class GameComposition
         runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(options.Offline || settings.Offline));
         runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(log));
         GameScenes.RegisterAll(runtime.Scenes);
+        AdPlatform.EnsureInstalled(runtime, AppPaths.FromSystem(options.DataDirectory).StateDirectory);
         return runtime;
     }
 }
