@@ -1,0 +1,17 @@
+using Vantorix.Game.Menus;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Tests.Support;
+
+/// <summary>Puts every class-wide field of the game back to its app-start value.</summary>
+public static class ClassWideState
+{
+    public static void Reset()
+    {
+        MainMenu.instance = null;
+        MainMenu.totalLevels = 0;
+        soundManager.instance = null;
+        SplashLoading.splashbool = false;
+        totalCoins.instance = null;
+    }
+}
