@@ -5,15 +5,17 @@ using Vantorix.Engine.Storage;
 // A separate process that writes preference keys as fast as it can, so tests can kill it mid-stream or
 // run two of it against one store file.
 //
-//   Vantorix.StoreWriter <store file> <key prefix> <count>     (count 0: until killed)
+//   Vantorix.StoreWriter <store file> <key prefix> <count> [<go file>]     (count 0: until killed)
 //
+// With a go file it opens the store, prints "ready" and waits for that file to appear before writing,
+// so two writers can be started together.
 // For each i it writes <prefix><i> = i, then <prefix>Last = i, then every tenth time the string
 // <prefix>Text = "v<i>", and only then prints i on its own line: a printed number is a committed write.
 // Exit code 0 when every write went through, 3 when the store logged any trouble, 2 on bad arguments.
 
-if (args.Length != 3 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+if (args.Length is < 3 or > 4 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
 {
-    Console.Error.WriteLine("usage: Vantorix.StoreWriter <store file> <key prefix> <count>");
+    Console.Error.WriteLine("usage: Vantorix.StoreWriter <store file> <key prefix> <count> [<go file>]");
     return 2;
 }
 
@@ -22,6 +24,16 @@ var log = new MemoryLog();
 using (var store = new SqlitePreferenceStore(args[0], log))
 {
     var output = Console.Out;
+    if (args.Length == 4)
+    {
+        output.WriteLine("ready");
+        output.Flush();
+        while (!File.Exists(args[3]))
+        {
+            Thread.Sleep(1);
+        }
+    }
+
     for (var i = 0; count == 0 || i < count; i++)
     {
         store.SetInt(prefix + i.ToString(CultureInfo.InvariantCulture), i);

@@ -7,7 +7,7 @@ namespace Vantorix.Engine.Storage;
 /// life and three prepared statements reused for every call. Throws; the store above decides what a
 /// failure means for the game.
 /// </summary>
-internal sealed class PreferenceDatabase : IDisposable
+internal sealed partial class PreferenceDatabase : IDisposable
 {
     /// <summary>Marks the file as ours in the SQLite header ("VTRX").</summary>
     internal const int ApplicationId = 0x56545258;
@@ -17,18 +17,7 @@ internal sealed class PreferenceDatabase : IDisposable
     // A second game process may hold the write lock for the few microseconds of its own write; waiting
     // longer than this means something is badly wrong and the write is reported as failed instead of
     // freezing the main loop.
-    internal static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(1);
-
-    private const string CreateSchemaSql = """
-        CREATE TABLE prefs (
-            key TEXT NOT NULL PRIMARY KEY,
-            kind INTEGER NOT NULL CHECK (kind IN (0, 1)),
-            int_value INTEGER CHECK (int_value BETWEEN -2147483648 AND 2147483647),
-            text_value TEXT
-        ) WITHOUT ROWID;
-        """;
-
-    private static readonly string[] ExpectedColumns = ["int_value", "key", "kind", "text_value"];
+    internal static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(1);
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
@@ -41,9 +30,10 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
 
-    private PreferenceDatabase(SqliteConnection connection)
+    private PreferenceDatabase(SqliteConnection connection, string journalMode)
     {
         _connection = connection;
+        JournalMode = journalMode;
 
         _select = connection.CreateCommand();
         _select.CommandText = "SELECT kind, int_value, text_value FROM prefs WHERE key = $key";
@@ -67,46 +57,8 @@ internal sealed class PreferenceDatabase : IDisposable
         _delete.Prepare();
     }
 
-    /// <summary>
-    /// Opens or creates the store file. Throws <see cref="PreferenceStoreUnusableException"/> when the file
-    /// is there but cannot serve as a store (moving it aside is then safe), and <see cref="SqliteException"/>
-    /// or an I/O exception for everything else (locked, no permission, disk error), where the file must be
-    /// left alone.
-    /// </summary>
-    public static PreferenceDatabase Open(string path, TimeSpan busyTimeout)
-    {
-        var busyMilliseconds = (int)Math.Clamp(busyTimeout.TotalMilliseconds, 0, int.MaxValue);
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Cache = SqliteCacheMode.Private,
-            // Pooling would keep the file open after Dispose; the store owns exactly one connection.
-            Pooling = false,
-            // The wait for a lock is SQLite's own busy timeout below; this client-side retry loop (whole
-            // seconds only, 0 = forever) is kept at its shortest so it adds nothing on top.
-            DefaultTimeout = 1,
-        }.ToString();
-
-        var connection = new SqliteConnection(connectionString);
-        try
-        {
-            connection.Open();
-            Configure(connection, busyMilliseconds);
-            EnsureSchema(connection);
-            return new PreferenceDatabase(connection);
-        }
-        catch (SqliteException ex) when (IsDamage(ex))
-        {
-            connection.Dispose();
-            throw new PreferenceStoreUnusableException($"the file is damaged or not a database ({ex.Message})", ex);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    /// <summary>"wal" normally; a file system without shared memory support can leave the old journal.</summary>
+    public string JournalMode { get; }
 
     public bool TryRead(string key, out PreferenceValue value)
     {
@@ -215,90 +167,6 @@ internal sealed class PreferenceDatabase : IDisposable
         return primary is SqliteCorrupt or SqliteNotADatabase;
     }
 
-    private static void Configure(SqliteConnection connection, int busyMilliseconds)
-    {
-        Execute(connection, $"PRAGMA busy_timeout = {busyMilliseconds}");
-
-        // Looked at before anything is changed: a file that is not ours must reach its backup untouched.
-        var check = Scalar(connection, "PRAGMA quick_check");
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-        {
-            throw new PreferenceStoreUnusableException($"the integrity check failed ({check})");
-        }
-
-        CheckLayout(connection, transaction: null);
-
-        // Write-ahead log with synchronous=NORMAL: each write is its own transaction, appended to the log
-        // with a plain write() before SetInt returns. A killed process therefore loses nothing that was
-        // committed (the data is already in the OS), and a torn last frame is discarded by the log's
-        // checksums, so the file is never corrupted. Only a power cut or OS crash can roll back the writes
-        // made since the last checkpoint, again without corruption. synchronous=FULL would close that gap
-        // too, at the price of an fsync on every single write, which on ordinary disks stalls the main
-        // loop for milliseconds when the game writes a key in a frame.
-        Execute(connection, "PRAGMA journal_mode = WAL");
-        Execute(connection, "PRAGMA synchronous = NORMAL");
-    }
-
-    private static void EnsureSchema(SqliteConnection connection)
-    {
-        // Immediate, and the layout looked at again inside: two game processes opening a brand-new file
-        // at once must not both create the table.
-        using var transaction = connection.BeginTransaction(deferred: false);
-        if (CheckLayout(connection, transaction) == Layout.Empty)
-        {
-            Execute(connection, transaction, CreateSchemaSql);
-            Execute(connection, transaction, $"PRAGMA application_id = {ApplicationId}");
-            Execute(connection, transaction, $"PRAGMA user_version = {SchemaVersion}");
-        }
-
-        transaction.Commit();
-    }
-
-    /// <summary>Tells an empty file from one of ours; throws for anything else.</summary>
-    private static Layout CheckLayout(SqliteConnection connection, SqliteTransaction? transaction)
-    {
-        var applicationId = ScalarInt(connection, transaction, "PRAGMA application_id");
-        var version = ScalarInt(connection, transaction, "PRAGMA user_version");
-        var objects = ScalarInt(connection, transaction, "SELECT count(*) FROM sqlite_schema");
-
-        if (applicationId == 0 && version == 0 && objects == 0)
-        {
-            return Layout.Empty;
-        }
-
-        if (applicationId != ApplicationId)
-        {
-            throw new PreferenceStoreUnusableException("the file is a database of another kind");
-        }
-
-        if (version != SchemaVersion)
-        {
-            throw new PreferenceStoreUnusableException($"the store has layout version {version}, expected {SchemaVersion}");
-        }
-
-        if (!HasExpectedColumns(connection, transaction))
-        {
-            throw new PreferenceStoreUnusableException("the store's table does not have the expected columns");
-        }
-
-        return Layout.Ours;
-    }
-
-    private static bool HasExpectedColumns(SqliteConnection connection, SqliteTransaction? transaction)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "SELECT name FROM pragma_table_info('prefs') ORDER BY name";
-        using var reader = command.ExecuteReader();
-        var columns = new List<string>();
-        while (reader.Read())
-        {
-            columns.Add(reader.GetString(0));
-        }
-
-        return columns.SequenceEqual(ExpectedColumns, StringComparer.Ordinal);
-    }
-
     private static bool TryDecode(SqliteDataReader reader, out PreferenceValue value)
     {
         switch (reader.GetInt64(0))
@@ -319,36 +187,5 @@ internal sealed class PreferenceDatabase : IDisposable
 
         value = default;
         return false;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql) => Execute(connection, null, sql);
-
-    private static void Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static string Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
-    }
-
-    private static long ScalarInt(SqliteConnection connection, SqliteTransaction? transaction, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private enum Layout
-    {
-        Empty,
-        Ours,
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.Tests.Support;

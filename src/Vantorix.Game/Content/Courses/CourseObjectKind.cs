@@ -1,0 +1,18 @@
+namespace Vantorix.Game.Content.Courses;
+
+/// <summary>What an object line of a course places. The tagged kinds carry their name as their tag.</summary>
+public enum CourseObjectKind
+{
+    Checkpoint,
+    Finish,
+    Boost,
+    Gravity,
+    DefaultControl,
+    DisableControl,
+    BlastTrigger,
+    Breakable,
+    BreakSudden,
+    EndCube,
+    Prop,
+    Decoration,
+}

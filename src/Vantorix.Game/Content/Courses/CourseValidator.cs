@@ -1,0 +1,168 @@
+using System.Globalization;
+
+namespace Vantorix.Game.Content.Courses;
+
+/// <summary>
+/// Checks a course file line by line before it is laid out, and the laid-out course as a whole
+/// (a start checkpoint, two more along the way, a finish, respawn spots on flat ground). Every
+/// problem is one readable sentence naming the track item it is about.
+/// </summary>
+public static class CourseValidator
+{
+    public const int MinimumCheckpointsAfterStart = 2;
+
+    public static IReadOnlyList<string> CheckFile(CourseFile file)
+    {
+        var errors = new List<string>();
+        if (file.Level is < 1 or > 120)
+            errors.Add($"level must be between 1 and 120 (got {file.Level})");
+        if (file.Environment is not null && !CourseVocabulary.Environments.Contains(file.Environment))
+            errors.Add($"environment must be one of {string.Join(", ", CourseVocabulary.Environments)} (got '{file.Environment}')");
+        if (file.Depth is < 1f or > 50f || !float.IsFinite(file.Depth))
+            errors.Add($"depth must be between 1 and 50 (got {Format(file.Depth)})");
+        if (file.Start < 0f || !float.IsFinite(file.Start))
+            errors.Add($"start must be 0 or more (got {Format(file.Start)})");
+        if (file.WaterLevel is { } water && !float.IsFinite(water))
+            errors.Add("waterLevel must be a number");
+        if (file.Track is null || file.Track.Count == 0)
+        {
+            errors.Add("track is missing or empty");
+            return errors;
+        }
+        if (!file.Track.Any(t => t.Piece is not null))
+            errors.Add("track has no pieces, only objects");
+        for (int i = 0; i < file.Track.Count; i++)
+            CheckItem(file.Track[i], i, errors);
+        return errors;
+    }
+
+    public static IReadOnlyList<string> CheckLayout(CourseFile file, CourseGeometry geometry)
+    {
+        var errors = new List<string>();
+        SurfaceSegment? startSurface = geometry.SurfaceUnder(0f);
+        if (startSurface is null || !startSurface.IsFlat)
+            errors.Add($"the bike's start ({Format(file.Start)} into the track) must be on flat ground");
+
+        CoursePlacement[] checkpoints = geometry.OfKind(CourseObjectKind.Checkpoint).ToArray();
+        CoursePlacement? startCheckpoint = checkpoints.FirstOrDefault(c => c.Left <= 0f && c.Right >= 0f);
+        if (startCheckpoint is null)
+            errors.Add("there must be a Checkpoint at the bike's start (its width covering the start spot)");
+        int further = checkpoints.Count(c => c.Left > 0f);
+        if (further < MinimumCheckpointsAfterStart)
+            errors.Add($"there must be at least {MinimumCheckpointsAfterStart} Checkpoints after the start (found {further})");
+        foreach (CoursePlacement checkpoint in checkpoints)
+        {
+            SurfaceSegment? under = geometry.SurfaceUnder(checkpoint.Centre.X);
+            if (under is null || !under.IsFlat || MathF.Abs(under.HeightAt(checkpoint.Centre.X) - checkpoint.SurfaceY) > 1e-3f)
+                errors.Add($"track item {checkpoint.ItemIndex + 1} (Checkpoint): the respawn spot at its middle must be on flat ground");
+        }
+
+        CoursePlacement[] finishes = geometry.OfKind(CourseObjectKind.Finish).ToArray();
+        if (finishes.Length == 0)
+            errors.Add("there must be a Finish");
+        else if (checkpoints.Length > 0 && finishes.Max(f => f.Left) < checkpoints.Max(c => c.Left))
+            errors.Add("the Finish must come after the last Checkpoint");
+        if (geometry.WaterLevel >= geometry.Surfaces.Min(s => MathF.Min(s.From.Y, s.To.Y)))
+            errors.Add($"waterLevel ({Format(geometry.WaterLevel)} after the start shift) must lie below the whole track");
+        return errors;
+    }
+
+    private static void CheckItem(TrackItem item, int index, List<string> errors)
+    {
+        string where = $"track item {index + 1}";
+        if (item.Piece is not null && item.Object is not null)
+        {
+            errors.Add($"{where}: give either \"piece\" or \"object\", not both");
+            return;
+        }
+        if (item.Piece is not null)
+        {
+            if (!CourseVocabulary.TryParsePiece(item.Piece, out PieceKind piece))
+                errors.Add($"{where}: unknown piece '{item.Piece}' (known: {string.Join(", ", CourseVocabulary.PieceWords)})");
+            else
+                CheckPiece(item, piece, $"{where} ({item.Piece})", errors);
+            return;
+        }
+        if (item.Object is not null)
+        {
+            if (!CourseVocabulary.TryParseObject(item.Object, out CourseObjectKind kind))
+                errors.Add($"{where}: unknown object '{item.Object}' (known: {string.Join(", ", CourseVocabulary.ObjectWords)})");
+            else
+                CheckObject(item, kind, $"{where} ({item.Object})", errors);
+            return;
+        }
+        errors.Add($"{where}: says neither \"piece\" nor \"object\"");
+    }
+
+    private static void CheckPiece(TrackItem item, PieceKind kind, string where, List<string> errors)
+    {
+        switch (kind)
+        {
+            case PieceKind.Ground:
+                Require(item.Length, "length", 0.1f, 2000f, where, errors);
+                break;
+            case PieceKind.Ramp:
+                Require(item.Length, "length", 0.1f, 200f, where, errors);
+                Require(item.Angle, "angle", -60f, 60f, where, errors);
+                break;
+            case PieceKind.Gap:
+                Require(item.Length, "length", 0.1f, 80f, where, errors);
+                Optional(item.Rise, "rise", -40f, 40f, where, errors);
+                break;
+            case PieceKind.TableTop:
+                Require(item.Height, "height", 0.1f, 30f, where, errors);
+                Require(item.Angle, "angle", 5f, 60f, where, errors);
+                Require(item.Length, "length", 0.5f, 200f, where, errors);
+                break;
+            case PieceKind.Steps:
+                if (item.Count is not { } count)
+                    errors.Add($"{where}: needs \"count\"");
+                else if (count is < 1 or > 30)
+                    errors.Add($"{where}: count must be between 1 and 30 (got {count})");
+                Require(item.Rise, "rise", -5f, 5f, where, errors);
+                Require(item.Run, "run", 0.2f, 50f, where, errors);
+                break;
+        }
+        CheckColor(item, where, errors);
+    }
+
+    private static void CheckObject(TrackItem item, CourseObjectKind kind, string where, List<string> errors)
+    {
+        Optional(item.Width, "width", 0.05f, 300f, where, errors);
+        Optional(item.Height, "height", 0.05f, 100f, where, errors);
+        Optional(item.Offset, "offset", -300f, 300f, where, errors);
+        Optional(item.Lift, "lift", -20f, 60f, where, errors);
+        Optional(item.Z, "z", -200f, 200f, where, errors);
+        Optional(item.Depth, "depth", 0.05f, 100f, where, errors);
+        if (kind is CourseObjectKind.Prop or CourseObjectKind.Decoration)
+        {
+            if (item.Shape is not null && !CourseVocabulary.Shapes.Contains(item.Shape))
+                errors.Add($"{where}: unknown shape '{item.Shape}' (known: {string.Join(", ", CourseVocabulary.Shapes)})");
+        }
+        if (kind == CourseObjectKind.Prop)
+            Optional(item.Mass, "mass", 0.01f, 10000f, where, errors);
+        CheckColor(item, where, errors);
+    }
+
+    private static void CheckColor(TrackItem item, string where, List<string> errors)
+    {
+        if (item.Color is not null && !CourseColors.IsValid(item.Color))
+            errors.Add($"{where}: color must look like \"#RRGGBB\" (got '{item.Color}')");
+    }
+
+    private static void Require(float? value, string field, float min, float max, string where, List<string> errors)
+    {
+        if (value is null)
+            errors.Add($"{where}: needs \"{field}\"");
+        else
+            Optional(value, field, min, max, where, errors);
+    }
+
+    private static void Optional(float? value, string field, float min, float max, string where, List<string> errors)
+    {
+        if (value is { } v && (!float.IsFinite(v) || v < min || v > max))
+            errors.Add($"{where}: {field} must be between {Format(min)} and {Format(max)} (got {Format(v)})");
+    }
+
+    private static string Format(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,83 @@
+using System.Text.Json.Serialization;
+
+namespace Vantorix.Game.Content.Courses;
+
+/// <summary>
+/// One line of a course's track: either a piece (<see cref="Piece"/> set) or an object
+/// (<see cref="Object"/> set). Only the fields the kind uses are read; the validator names any that
+/// are missing or out of range.
+/// </summary>
+public sealed record TrackItem
+{
+    /// <summary>"ground", "ramp", "gap", "tableTop" or "steps".</summary>
+    [JsonPropertyName("piece")]
+    public string? Piece { get; init; }
+
+    /// <summary>"Checkpoint", "Finish", a zone or obstacle tag ("Boost", "Gravity", ...), "Prop" or "Decoration".</summary>
+    [JsonPropertyName("object")]
+    public string? Object { get; init; }
+
+    /// <summary>ground: length; ramp: length along the slope; gap: horizontal span; tableTop: length of the flat top.</summary>
+    [JsonPropertyName("length")]
+    public float? Length { get; init; }
+
+    /// <summary>ramp: slope in degrees, positive climbs; tableTop: slope of both its ramps.</summary>
+    [JsonPropertyName("angle")]
+    public float? Angle { get; init; }
+
+    /// <summary>gap: height of the far side above the near side (negative = lower); steps: height of each step.</summary>
+    [JsonPropertyName("rise")]
+    public float? Rise { get; init; }
+
+    /// <summary>tableTop: height of the top; objects: height of the volume or prop.</summary>
+    [JsonPropertyName("height")]
+    public float? Height { get; init; }
+
+    /// <summary>steps: number of steps.</summary>
+    [JsonPropertyName("count")]
+    public int? Count { get; init; }
+
+    /// <summary>steps: flat length of each step.</summary>
+    [JsonPropertyName("run")]
+    public float? Run { get; init; }
+
+    /// <summary>objects: width along the track.</summary>
+    [JsonPropertyName("width")]
+    public float? Width { get; init; }
+
+    /// <summary>objects: distance along the track from where the track has reached (negative = back).</summary>
+    [JsonPropertyName("offset")]
+    public float? Offset { get; init; }
+
+    /// <summary>objects: height of the object's bottom above the track surface.</summary>
+    [JsonPropertyName("lift")]
+    public float? Lift { get; init; }
+
+    /// <summary>Decoration and props: depth position (world z); negative is nearer the camera.</summary>
+    [JsonPropertyName("z")]
+    public float? Z { get; init; }
+
+    /// <summary>Decoration and props: size across the screen (world z).</summary>
+    [JsonPropertyName("depth")]
+    public float? Depth { get; init; }
+
+    /// <summary>Decoration and props: "box", "barrel", "sphere", "post" or "wedge".</summary>
+    [JsonPropertyName("shape")]
+    public string? Shape { get; init; }
+
+    /// <summary>Colour as "#RRGGBB".</summary>
+    [JsonPropertyName("color")]
+    public string? Color { get; init; }
+
+    /// <summary>Props: mass of the loose body.</summary>
+    [JsonPropertyName("mass")]
+    public float? Mass { get; init; }
+
+    /// <summary>Optional object name, for the editor and the logs.</summary>
+    [JsonPropertyName("name")]
+    public string? Name { get; init; }
+
+    public bool IsPiece => Piece is not null;
+
+    public override string ToString() => Piece is not null ? $"piece '{Piece}'" : $"object '{Object}'";
+}

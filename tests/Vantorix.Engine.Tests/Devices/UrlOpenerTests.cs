@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Vantorix.Engine.Devices;
+using Vantorix.Engine.Diagnostics;
+
+namespace Vantorix.Engine.Tests.Devices;
+
+public sealed class UrlOpenerTests
+{
+    [Theory]
+    [InlineData("https://play.google.com/store/apps/details?id=com.vantorix.bikestunts", "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts")]
+    [InlineData("http://example.com/privacy", "http://example.com/privacy")]
+    [InlineData("  https://example.com/a b  ", "https://example.com/a%20b")]
+    public void HttpAndHttpsAddresses_GoToTheOpenerAsOneArgument(string url, string expected)
+    {
+        var launched = new List<ProcessStartInfo>();
+        var opener = new SystemUrlOpener(new MemoryLog(), start => { launched.Add(start); return true; });
+
+        Assert.True(opener.Open(url));
+
+        ProcessStartInfo start = Assert.Single(launched);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal([expected], start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+        Assert.Equal(SystemUrlOpener.OpenerProgram(), start.FileName);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("example.com/no-scheme")]
+    [InlineData("--help")]
+    [InlineData("https://")]
+    [InlineData("/usr/bin/xterm")]
+    public void OtherAddresses_AreRefused_AndNothingIsLaunched(string url)
+    {
+        var log = new MemoryLog();
+        bool launched = false;
+        var opener = new SystemUrlOpener(log, _ => launched = true);
+
+        Assert.False(opener.Open(url));
+
+        Assert.False(launched);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void AnAddressWithShellCharacters_StaysOneEscapedArgument()
+    {
+        ProcessStartInfo? seen = null;
+        var opener = new SystemUrlOpener(new MemoryLog(), start => { seen = start; return true; });
+
+        Assert.True(opener.Open("https://example.com/?q=1;rm -rf ~&x=`id`$(id)"));
+
+        string argument = Assert.Single(seen!.ArgumentList);
+        Assert.StartsWith("https://example.com/", argument, StringComparison.Ordinal);
+        Assert.DoesNotContain(" ", argument, StringComparison.Ordinal);
+        Assert.DoesNotContain("`", argument, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnOpenerThatCannotStart_IsLogged_AndReportedAsFailed()
+    {
+        var log = new MemoryLog();
+        var opener = new SystemUrlOpener(log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file"));
+
+        Assert.False(opener.Open("https://example.com"));
+        Assert.Contains(log.Lines, l => l.Contains("No such file", StringComparison.Ordinal));
+    }
+}
