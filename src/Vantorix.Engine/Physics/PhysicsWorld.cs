@@ -109,7 +109,15 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
             CreatePendingJoints();
             _triggers.BeginStep();
             long beforeSolver = GC.GetAllocatedBytesForCurrentThread();
-            _world.Step(dt, multiThread: false);
+            try
+            {
+                _world.Step(dt, multiThread: false);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // A solver failure must not take the game down: the bodies keep their last poses.
+                Runtime.Log.Log($"Physics: step failed ({error.GetType().Name}: {error.Message}); bodies kept where they were.");
+            }
             LastStepSolverAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeSolver;
             WriteBackPoses();
             CollectContacts();

@@ -115,4 +115,22 @@ public class ShapeTests
         Assert.Same(body, volume.AttachedRigidbody);
         Assert.Equal(6f, body.AngularVelocity.Z, 3);
     }
+
+    [Fact]
+    public void Static_geometry_given_a_rigid_body_later_starts_to_fall()
+    {
+        using var fx = new PhysicsFixture();
+        GameObject crate = fx.Runtime.CreateGameObject("Crate");
+        crate.Transform.Position = new Vector3(0f, 5f, 0f);
+        BoxCollider box = crate.AddComponent<BoxCollider>();
+        fx.Steps(5);
+        Assert.Null(box.AttachedRigidbody);
+
+        Rigidbody body = crate.AddComponent<Rigidbody>();
+        body.Mass = 1000f;
+        fx.Steps(25);
+
+        Assert.Same(body, box.AttachedRigidbody);
+        Assert.True(crate.Transform.Position.Y < 4f);
+    }
 }
