@@ -79,6 +79,13 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         set => _world.SubstepCount = Math.Clamp(value, 1, 32);
     }
 
+    /// <summary>Solver iterations per substep: constraint iterations and velocity relaxations.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = (Math.Clamp(value.Solver, 1, 64), Math.Clamp(value.Relaxation, 0, 64));
+    }
+
     /// <summary>Number of rigid bodies in the world.</summary>
     public int BodyCount => _bodies.Count;
 
