@@ -52,15 +52,15 @@ public sealed partial class heliControl
         isMoveStart = false;
     }
 
+    /// <summary>
+    /// The spin flags cleared here are this zone's own: a camera-return zone never runs a spin, so
+    /// the landing spin of the flight zone goes on and hands control back as usual.
+    /// </summary>
     private void ReturnToMainCamera()
     {
-        bool landingSpinRunning = isMove;
         enableCamera();
         isMove = false;
         isMoveStart = false;
-        // Ending a landing spin early must not leave the player without control for the rest of the level.
-        if (landingSpinRunning)
-            HandControlBack();
     }
 
     /// <summary>The ramp opens.</summary>
