@@ -17,6 +17,8 @@ public static class GameScenes
         yield return new SplashScene();
         yield return new MenuScene();
         // Each further scene's definition is added here as it is built.
+        yield return new TestTrackScene();
+        yield return new KeyboardBikeScene();
     }
 
     public static void RegisterAll(SceneManager scenes)
