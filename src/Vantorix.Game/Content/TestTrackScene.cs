@@ -16,10 +16,12 @@ public sealed class TestTrackScene : SceneDefinition
     public const string SceneName = "TestTrack";
     public const int Index = 3;
 
-    public TestTrackScene(int bikeIndex = 0, float startX = 0f)
+    /// <param name="bikeIndex">The catalogue bike to ride; below 0, the bike chosen in the garage.</param>
+    public TestTrackScene(int bikeIndex = -1, float startX = 0f, float startHeight = 0f)
     {
         BikeIndex = bikeIndex;
         StartX = startX;
+        StartHeight = startHeight;
     }
 
     public override string Name => SceneName;
@@ -30,10 +32,14 @@ public sealed class TestTrackScene : SceneDefinition
 
     public float StartX { get; }
 
+    /// <summary>Height above the ground the bike starts at; above 0 it starts falling.</summary>
+    public float StartHeight { get; }
+
     public override void Build(GameRuntime runtime)
     {
         TestTrackLayout.Build(runtime);
-        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(BikeIndex), new Vector3(StartX, 0f, 0f), Quaternion.Identity);
+        int index = BikeIndex >= 0 ? BikeIndex : runtime.Prefs.GetInt(State.PrefKeys.SelectedBike);
+        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(index), new Vector3(StartX, StartHeight, 0f), Quaternion.Identity);
         GameObject level = runtime.Find("Level")!;
         level.GetComponent<GUIController>()!.Bike1 = bike;
         level.AddComponent<TestTrackKeys>();

@@ -1,3 +1,4 @@
+using Vantorix.Game.Ads;
 using Vantorix.Game.Camera;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
@@ -17,6 +18,9 @@ public static class ClassWideState
         soundManager.instance = null;
         SplashLoading.splashbool = false;
         totalCoins.instance = null;
+
+        Ads_Manager.Instance = null;
+        AnalyticsManager.analytics = null;
 
         GUIController.instance = null;
         BodyTrigger.instance = null;
