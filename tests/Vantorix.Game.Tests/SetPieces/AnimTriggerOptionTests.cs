@@ -160,7 +160,7 @@ public sealed class AnimTriggerOptionTests : GameStateTest
         Assert.Equal(home.Position, crane.Transform.Position);
         Assert.Equal(30f, crane.Transform.EulerAngles.Z, 3);
         Assert.False(clips.Enabled);
-        // Option 8 clears the played flag before option 17 looks at it, so the sound plays again.
+        // Putting back clears the played flag before the sound option looks at it, so the sound plays again.
         Assert.Equal(2, sound.PlayGeneration);
     }
 
