@@ -1,3 +1,4 @@
+using Vantorix.Game.Ads;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 
@@ -13,5 +14,8 @@ public static class ClassWideState
         soundManager.instance = null;
         SplashLoading.splashbool = false;
         totalCoins.instance = null;
+        Ads_Manager.Instance = null;
+        AnalyticsManager.analytics = null;
+        customAds.instance = null;
     }
 }
