@@ -194,4 +194,22 @@ public sealed class MenuSceneTests : GameTest
             Assert.True(rig.Menu.buyBikeBtn.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void BuyingInTheGarage_UpdatesEveryBalanceOnScreen()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("TotalAmount", MenuSceneBikes.All[1].Price + 30);
+        using GameRig rig = new GameRig(store).StartAt(GameScenes.MenuIndex);
+        rig.Click("PlayButton");
+        rig.Click("NextBikeButton");
+
+        rig.Click("BuyBikeButton");
+
+        Assert.Equal(1, store.GetInt("Bike1"));
+        Assert.Equal(30, store.GetInt("TotalAmount"));
+        Assert.Equal("30", rig.Runtime.Ui.ReadText("MainCoinsText"));
+        Assert.Equal("30", rig.Runtime.Ui.ReadText("GarageCoinsText"));
+        Assert.True(rig.Menu.selectBikeBtn.ActiveSelf);
+    }
 }
