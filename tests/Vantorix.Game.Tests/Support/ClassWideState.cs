@@ -21,6 +21,7 @@ public static class ClassWideState
 
         Ads_Manager.Instance = null;
         AnalyticsManager.analytics = null;
+        customAds.instance = null;
 
         GUIController.instance = null;
         BodyTrigger.instance = null;
