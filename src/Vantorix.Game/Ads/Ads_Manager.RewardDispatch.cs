@@ -11,7 +11,7 @@ public sealed partial class Ads_Manager
     public const float RewardDelaySeconds = 0.2f;
 
     /// <summary>The live menu, or null when no menu scene is loaded.</summary>
-    internal Func<IMenuRewardTarget?> FindMenu { get; set; } = static () => null;
+    internal Func<IMenuRewardTarget?> FindMenu { get; set; } = MenuRewards.FindLive;
 
     /// <summary>The live level controller, or null when no level scene is loaded.</summary>
     internal Func<ILevelRewardTarget?> FindLevel { get; set; } = static () => null;
