@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         _world.BroadPhaseFilter = _broadPhase;
         _world.NarrowPhaseFilter = new TriggerNarrowPhaseFilter(_triggers);
         _world.PreStep += OnPreStep;
+        _world.PreSubStep += OnPreSubStep;
         _world.PostSubStep += OnPostSubStep;
         _pairWasTested = PairWasTested;
     }
@@ -133,6 +134,15 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             if (body.IsDynamic)
                 body.ApplyPendingForces(step, _gravity);
+        }
+    }
+
+    private void OnPreSubStep(TimeStep step)
+    {
+        foreach (Rigidbody body in _bodies)
+        {
+            if (body.IsDynamic)
+                body.LimitSpinUp();
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class Rigidbody
     private Vector3 _pendingAngularAcceleration;
     private Vector3 _pendingAngularImpulse;
     private Vector3 _pendingAngularVelocityChange;
+    private Vector3 _stepDeltaAngularVelocity;
 
     /// <summary>Adds a world-space force. Forces and accelerations act over the next physics step; impulses and velocity changes at its start.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -75,13 +76,32 @@ public sealed partial class Rigidbody
 
         JSymmetricMatrix inverseInertia = data.InverseInertiaWorld;
         Vector3 angular = JVector.Transform(_pendingTorque, inverseInertia) + (Vector3)(_pendingAngularAcceleration * AngularMask);
-        data.DeltaAngularVelocity = angular * step.SubstepDt;
+        _stepDeltaAngularVelocity = angular * step.SubstepDt;
+        data.DeltaAngularVelocity = _stepDeltaAngularVelocity;
 
         if (_pendingImpulse != Vector3.Zero || _pendingVelocityChange != Vector3.Zero)
             data.Velocity += (JVector)(_pendingImpulse * inverseMass + _pendingVelocityChange * LinearMask);
         if (_pendingAngularImpulse != Vector3.Zero || _pendingAngularVelocityChange != Vector3.Zero)
             data.AngularVelocity += JVector.Transform(_pendingAngularImpulse, inverseInertia) + (JVector)(_pendingAngularVelocityChange * AngularMask);
         ClearPending();
+    }
+
+    /// <summary>
+    /// Before each substep: trims this substep's spin-up so that torques never push the spin past the
+    /// cap while the solver moves the body (the cap is enforced again after the substep).
+    /// </summary>
+    internal void LimitSpinUp()
+    {
+        if (Body is null || !float.IsFinite(_maxAngularVelocity) || _stepDeltaAngularVelocity == Vector3.Zero)
+            return;
+        ref RigidBodyData data = ref Body.Data;
+        Vector3 spin = data.AngularVelocity;
+        Vector3 predicted = spin + _stepDeltaAngularVelocity;
+        float lengthSquared = predicted.LengthSquared();
+        float max = _maxAngularVelocity;
+        data.DeltaAngularVelocity = lengthSquared > max * max
+            ? predicted * (max / MathF.Sqrt(lengthSquared)) - spin
+            : _stepDeltaAngularVelocity;
     }
 
     private bool CanTakeForces(Vector3 value)

@@ -14,8 +14,9 @@ public static class GameScenes
     /// <summary>Every scene the executable can open, in build-index order.</summary>
     public static IEnumerable<SceneDefinition> All()
     {
-        // Each scene's definition is added here as it is built.
-        yield break;
+        yield return new SplashScene();
+        yield return new MenuScene();
+        // Each further scene's definition is added here as it is built.
     }
 
     public static void RegisterAll(SceneManager scenes)

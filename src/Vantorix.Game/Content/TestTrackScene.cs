@@ -16,10 +16,11 @@ public sealed class TestTrackScene : SceneDefinition
     public const string SceneName = "TestTrack";
     public const int Index = 3;
 
-    public TestTrackScene(int bikeIndex = 0, float startX = 0f)
+    public TestTrackScene(int bikeIndex = 0, float startX = 0f, float startHeight = 0f)
     {
         BikeIndex = bikeIndex;
         StartX = startX;
+        StartHeight = startHeight;
     }
 
     public override string Name => SceneName;
@@ -30,10 +31,13 @@ public sealed class TestTrackScene : SceneDefinition
 
     public float StartX { get; }
 
+    /// <summary>Height above the ground the bike starts at; above 0 it starts falling.</summary>
+    public float StartHeight { get; }
+
     public override void Build(GameRuntime runtime)
     {
         TestTrackLayout.Build(runtime);
-        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(BikeIndex), new Vector3(StartX, 0f, 0f), Quaternion.Identity);
+        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(BikeIndex), new Vector3(StartX, StartHeight, 0f), Quaternion.Identity);
         GameObject level = runtime.Find("Level")!;
         level.GetComponent<GUIController>()!.Bike1 = bike;
         level.AddComponent<TestTrackKeys>();

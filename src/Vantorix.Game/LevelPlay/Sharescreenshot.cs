@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Devices;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Timing;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Content;
 
 namespace Vantorix.Game.LevelPlay;
 
@@ -31,7 +33,7 @@ public sealed class Sharescreenshot : Component
     /// <summary>Capture height in ten-thousandths of the screen height.</summary>
     public int valueY = 10000;
 
-    /// <summary>The game's store page, at the end of the share text.</summary>
+    /// <summary>The game's store page, at the end of the share text, when the settings name none.</summary>
     public string storePageLink = "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts";
 
     /// <summary>Where the player is told what became of the share; optional.</summary>
@@ -49,7 +51,9 @@ public sealed class Sharescreenshot : Component
     public string? LastSharedLocation { get; private set; }
 
     /// <summary>The share text: the challenge, the title and the store page, one per line.</summary>
-    public string ShareText => ChallengeLine + "\n" + TitleLine + "\n" + storePageLink;
+    public string ShareText => ChallengeLine + "\n" + TitleLine + "\n" + StorePage;
+
+    private string StorePage => Runtime.Services.Find<GameSettings>()?.StorePageUrl ?? storePageLink;
 
     public void shareScreenshot()
     {
@@ -97,8 +101,7 @@ public sealed class Sharescreenshot : Component
         (int width, int height) = CaptureSize(valueX, valueY, screen.ScreenWidth, screen.ScreenHeight);
         int x = (int)(startX * screen.ScreenWidth);
         int y = (int)(startY * screen.ScreenHeight);
-        RgbImage picture = screen.ReadPixels(x, y, width, height);
-        byte[] png = PngEncoder.Encode(picture);
+        byte[] png = PngEncoder.Encode(screen.ReadPixels(x, y, width, height));
         Directory.CreateDirectory(share.DataFolder);
         string path = Path.Combine(share.DataFolder, FileNameFor(localNow()));
         File.WriteAllBytes(path, png);

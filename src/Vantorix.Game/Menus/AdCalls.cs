@@ -4,55 +4,53 @@ using Vantorix.Game.Ads;
 namespace Vantorix.Game.Menus;
 
 /// <summary>
-/// The menus' calls into the ad manager, by the manager's operation names. With no ad manager in
-/// the run the call is noted in the log and the menu goes on.
+/// The menus' calls into the ad manager of the run. A run without one (a scene opened on its own,
+/// a test) notes the call in the log and the menu goes on.
 /// </summary>
 internal static class AdCalls
 {
-    public static void ShowSmallBanner(Component caller) => Call(caller, "ShowSmallBanner", static m => m.ShowSmallBanner());
+    public static void ShowSmallBanner(Component caller) => Call(caller, "ShowSmallBanner", static ads => ads.ShowSmallBanner());
 
-    public static void HideSmallBanner(Component caller) => Call(caller, "HideSmallBanner", static m => m.HideSmallBanner());
+    public static void HideSmallBanner(Component caller) => Call(caller, "HideSmallBanner", static ads => ads.HideSmallBanner());
 
-    public static void ShowSmallBannerBL(Component caller) => Call(caller, "ShowSmallBannerBL", static m => m.ShowSmallBannerBL());
+    public static void ShowSmallBannerBL(Component caller) => Call(caller, "ShowSmallBannerBL", static ads => ads.ShowSmallBannerBL());
 
-    public static void HideSmallBannerBL(Component caller) => Call(caller, "HideSmallBannerBL", static m => m.HideSmallBannerBL());
+    public static void HideSmallBannerBL(Component caller) => Call(caller, "HideSmallBannerBL", static ads => ads.HideSmallBannerBL());
 
-    public static void ShowSmallBannerBR(Component caller) => Call(caller, "ShowSmallBannerBR", static m => m.ShowSmallBannerBR());
+    public static void ShowSmallBannerBR(Component caller) => Call(caller, "ShowSmallBannerBR", static ads => ads.ShowSmallBannerBR());
 
-    public static void HideSmallBannerBR(Component caller) => Call(caller, "HideSmallBannerBR", static m => m.HideSmallBannerBR());
+    public static void HideSmallBannerBR(Component caller) => Call(caller, "HideSmallBannerBR", static ads => ads.HideSmallBannerBR());
 
-    public static void ShowSmallBannerTR(Component caller) => Call(caller, "ShowSmallBannerTR", static m => m.ShowSmallBannerTR());
+    public static void ShowSmallBannerTR(Component caller) => Call(caller, "ShowSmallBannerTR", static ads => ads.ShowSmallBannerTR());
 
-    public static void HideSmallBannerTR(Component caller) => Call(caller, "HideSmallBannerTR", static m => m.HideSmallBannerTR());
+    public static void HideSmallBannerTR(Component caller) => Call(caller, "HideSmallBannerTR", static ads => ads.HideSmallBannerTR());
 
-    public static void ShowSmallBannerGP(Component caller) => Call(caller, "ShowSmallBannerGP", static m => m.ShowSmallBannerGP());
+    public static void ShowSmallBannerGP(Component caller) => Call(caller, "ShowSmallBannerGP", static ads => ads.ShowSmallBannerGP());
 
-    public static void HideSmallBannerLevels(Component caller) => Call(caller, "HideSmallBannerLevels", static m => m.HideSmallBannerLevels());
+    public static void HideSmallBannerLevels(Component caller) => Call(caller, "HideSmallBannerLevels", static ads => ads.HideSmallBannerLevels());
 
-    public static void ShowLargeBanner(Component caller) => Call(caller, "ShowLargeBanner", static m => m.ShowLargeBanner());
+    public static void ShowLargeBanner(Component caller) => Call(caller, "ShowLargeBanner", static ads => ads.ShowLargeBanner());
 
-    public static void HideLargeBanner(Component caller) => Call(caller, "HideLargeBanner", static m => m.HideLargeBanner());
+    public static void HideLargeBanner(Component caller) => Call(caller, "HideLargeBanner", static ads => ads.HideLargeBanner());
 
-    public static void ShowLargeBannerBL(Component caller) => Call(caller, "ShowLargeBannerBL", static m => m.ShowLargeBannerBL());
+    public static void ShowLargeBannerBL(Component caller) => Call(caller, "ShowLargeBannerBL", static ads => ads.ShowLargeBannerBL());
 
-    public static void HideLargeBannerBL(Component caller) => Call(caller, "HideLargeBannerBL", static m => m.HideLargeBannerBL());
+    public static void HideLargeBannerBL(Component caller) => Call(caller, "HideLargeBannerBL", static ads => ads.HideLargeBannerBL());
 
-    public static void ShowInterstitial(Component caller) => Call(caller, "ShowInterstitial", static m => m.ShowInterstitial());
+    public static void ShowInterstitial(Component caller) => Call(caller, "ShowInterstitial", static ads => ads.ShowInterstitial());
 
-    public static void ShowInterstitial1(Component caller) => Call(caller, "ShowInterstitial1", static m => m.ShowInterstitial1());
+    public static void ShowInterstitial1(Component caller) => Call(caller, "ShowInterstitial1", static ads => ads.ShowInterstitial1());
 
-    public static void ShowAppOpenAd(Component caller) => Call(caller, "ShowAppOpenAd", static m => m.ShowAppOpenAd());
+    public static void ShowAppOpenAd(Component caller) => Call(caller, "ShowAppOpenAd", static ads => ads.ShowAppOpenAd());
 
-    public static void ShowRewardedVideoAd(Component caller) => Call(caller, "ShowRewardedVideoAd", static m => m.ShowRewardedVideoAd());
+    public static void ShowRewardedVideoAd(Component caller) => Call(caller, "ShowRewardedVideoAd", static ads => ads.ShowRewardedVideoAd());
 
     private static void Call(Component caller, string operation, Action<Ads_Manager> call)
     {
-        Ads_Manager? manager = Ads_Manager.Instance;
-        if (EngineObject.IsNullOrDestroyed(manager))
-        {
+        Ads_Manager? ads = Ads_Manager.Instance;
+        if (Alive.Is(ads))
+            call(ads);
+        else
             caller.Log.Log($"Ads_Manager.{operation}: no ad manager in this run");
-            return;
-        }
-        call(manager!);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine;
+using Vantorix.Engine.Animation;
 using Vantorix.Engine.UI;
 using Vantorix.Game.State;
 
@@ -83,7 +84,7 @@ public sealed partial class MainMenu
             Show(info, false);
         Show(bikes[currentBike], true);
         Show(bikeInfoPanel[currentBike], true);
-        RestartTweens(bikeInfoPanel[currentBike]);
+        bikeInfoPanel[currentBike].RestartTweens();
         setCurrentBikeUI();
     });
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vantorix.Engine;
+using Vantorix.Engine.Animation;
 using Vantorix.Engine.Scenes;
 using Vantorix.Engine.Timing;
 using Vantorix.Game.State;
@@ -50,7 +51,7 @@ public sealed partial class MainMenu
         foreach (GameObject page in levelPanels)
             Show(page, false);
         Show(levelPanels[currentLevelPanel], true);
-        RestartTweens(levelPanels[currentLevelPanel]);
+        levelPanels[currentLevelPanel].RestartTweens();
     });
 
     /// <summary>Reveals every level whose predecessor is finished; each pass is guarded and an error ends the loop.</summary>

@@ -1,4 +1,5 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Animation;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;
@@ -109,7 +110,7 @@ public sealed partial class MainMenu
             Show(modePanelDifficult, false);
             Show(modeDummyPanel, true);
             foreach (GameObject animated in easyModeAnimated)
-                RestartTweens(animated);
+                animated.RestartTweens();
         }
         else if (tier == 1)
         {
@@ -117,7 +118,7 @@ public sealed partial class MainMenu
             Show(modePanelDifficult, true);
             Show(modeDummyPanel, true);
             foreach (GameObject animated in difficultModeAnimated)
-                RestartTweens(animated);
+                animated.RestartTweens();
         }
     });
 

@@ -39,7 +39,7 @@ public sealed partial class MainMenu
         {
             Show(ratePanel, true);
             AdCalls.ShowLargeBanner(this);
-            RestartTweens(rateAnimated);
+            rateAnimated.RestartTweens();
             setStarsUI(0);
         });
         Invoke(nameof(adsDelay), 0.2f);
@@ -98,11 +98,4 @@ public sealed partial class MainMenu
     public void moreGames() => Guarded(() => OpenOutsideLink(Settings.DeveloperPageUrl));
 
     public void privacyPolicy() => Guarded(() => OpenOutsideLink(Settings.PrivacyPolicyUrl));
-
-    /// <summary>Restarts every tween on the object from its beginning.</summary>
-    private static void RestartTweens(GameObject animated)
-    {
-        foreach (TweenAnimation tween in animated.GetComponents<TweenAnimation>())
-            tween.Restart();
-    }
 }

@@ -1,4 +1,5 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Animation;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;
@@ -122,7 +123,7 @@ public sealed partial class MainMenu
             Show(quitDummyPanel, true);
             Show(MainPanel, false);
             foreach (GameObject animated in quitAnimated)
-                RestartTweens(animated);
+                animated.RestartTweens();
         });
         Invoke(nameof(adsDelay), 0.2f);
     }

@@ -8,9 +8,9 @@ namespace Vantorix.Game.Rules;
 /// <summary>
 /// Sits on each wheel object and keeps the wheel contact flags: which wheel touches something, and
 /// from that whether the current bike is on the ground or in the air. The wheel it serves is told by
-/// its object's name ("front", "rear"). The reactions to track zones are added to this class later.
+/// its object's name ("front", "rear"). The reactions to track zones are in Triggers.Reactions.cs.
 /// </summary>
-public class Triggers : Component, ICollisionStayHandler, ICollisionExitHandler
+public partial class Triggers : Component, ICollisionStayHandler, ICollisionExitHandler
 {
     /// <summary>Whether the front wheel touches something; kept for the whole run, across bikes.</summary>
     public static bool isFrontWheel = true;
@@ -60,6 +60,7 @@ public class Triggers : Component, ICollisionStayHandler, ICollisionExitHandler
         {
             // As above.
         }
+        OnBreakableContactEnded(collision.GameObject);
     }
 
     /// <summary>The level controller's current bike: the flags go there, not necessarily to this wheel's own bike.</summary>

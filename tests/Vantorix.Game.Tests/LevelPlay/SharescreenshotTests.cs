@@ -2,6 +2,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Devices;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;
+using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Scenes;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
@@ -16,7 +17,7 @@ public sealed class SharescreenshotTests : IDisposable
 
     private readonly TempFolder _temp = new();
     private readonly string _folder;
-    private readonly HeadlessScreenCapture _screen = new(1080, 1920);
+    private readonly TestScreen _screen = new(1080, 1920);
     private readonly MemoryLog _log = new();
     private HeadlessHost _host = null!;
     private Sharescreenshot _share = null!;

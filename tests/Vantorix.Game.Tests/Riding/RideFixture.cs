@@ -14,11 +14,11 @@ namespace Vantorix.Game.Tests.Riding;
 /// <summary>The test track with one bike, run headless at 60 frames per second.</summary>
 internal sealed class RideFixture : IDisposable
 {
-    public RideFixture(int bikeIndex = 0, float startX = 0f, float frameSeconds = 1f / 60f)
+    public RideFixture(int bikeIndex = 0, float startX = 0f, float startHeight = 0f, float frameSeconds = 1f / 60f)
     {
         Log = new MemoryLog();
         Host = new HeadlessHost(new InMemoryPreferenceStore(), Log, frameSeconds);
-        Host.Register(new TestTrackScene(bikeIndex, startX));
+        Host.Register(new TestTrackScene(bikeIndex, startX, startHeight));
         Host.Start(TestTrackScene.SceneName);
         Host.RunFrames(1);
     }

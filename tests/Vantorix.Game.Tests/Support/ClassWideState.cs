@@ -1,5 +1,9 @@
 using Vantorix.Game.Ads;
+using Vantorix.Game.Camera;
+using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
+using Vantorix.Game.Riding;
+using Vantorix.Game.Rules;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.Tests.Support;
@@ -28,5 +32,22 @@ public static class ClassWideState
         MainMenu.ChampCounter = 0;
         MainMenu.victoryCounter = 0;
         MainMenu.trophyCounter = 0;
+
+        GUIController.instance = null;
+        BodyTrigger.instance = null;
+        BodyTrigger.finish = false;
+        Triggers.finish = false;
+        Triggers.isFrontWheel = true;
+        Triggers.isrearWheel = true;
+        Checkpoint.lastPoint = null;
+        Checkpoint.moto = null;
+        Checkpoint.scoreAtLastPoint = 0;
+        PlayerActivate.instance = null;
+        CameraControl._instance = null;
+        Motorcycle_Controller.instance = null;
+        Motorcycle_Controller.crash = false;
+        Motorcycle_Controller.crashed = false;
+        Motorcycle_Controller.isControllable = true;
+        Motorcycle_Controller.score = 0;
     }
 }

@@ -24,6 +24,10 @@ public static class BikeBuilder
 
     private const float ChassisMass = 2f;
 
+    // The chassis is built slightly nose up, at about the attitude the riding assist eases it to, so
+    // that at rest the suspension and the assist agree and the bike neither rocks nor creeps.
+    private const float RestPitch = 4.5f;
+
     public static GameObject Build(GameRuntime runtime, BikeDefinition bike, Vector3 position)
     {
         BikeTuning tuning = bike.Tuning;
@@ -37,7 +41,7 @@ public static class BikeBuilder
         float half = tuning.Wheelbase * 0.5f;
         var centre = new Vector3(0f, r + 0.4f, 0f);
 
-        GameObject chassisPart = BikeParts.Part(runtime, root, ChassisName, centre, layer);
+        GameObject chassisPart = BikeParts.Part(runtime, root, ChassisName, centre, layer, RestPitch);
         chassisPart.AddComponent<BoxCollider>().Size = new Vector3(tuning.Wheelbase * 0.7f, 0.3f, 0.3f);
         Rigidbody chassis = BikeParts.Body(chassisPart, ChassisMass, BikeParts.Plane);
         chassis.MaxAngularVelocity = tuning.ChassisMaxSpin;
@@ -95,7 +99,7 @@ public static class BikeBuilder
     private static (Rigidbody Fork, Rigidbody Wheel) BuildWheel(GameRuntime runtime, Transform root, Rigidbody chassis, BikeTuning tuning,
         string forkName, string wheelName, Vector3 forkAt, Vector3 wheelAt, int layer)
     {
-        GameObject forkPart = BikeParts.Part(runtime, root, forkName, forkAt, layer);
+        GameObject forkPart = BikeParts.Part(runtime, root, forkName, forkAt, layer, RestPitch);
         Rigidbody fork = BikeParts.Body(forkPart, tuning.ForkMass, BikeParts.Plane);
         ConfigurableJoint suspension = forkPart.AddComponent<ConfigurableJoint>();
         suspension.ConnectedBody = chassis;

@@ -22,7 +22,7 @@ public sealed record BikeTuning
     public float WheelRadius { get; init; } = 0.36f;
     public float Wheelbase { get; init; } = 1.5f;
     public float WheelMass { get; init; } = 0.6f;
-    public float WheelGrip { get; init; } = 1.2f;
+    public float WheelGrip { get; init; } = 1.4f;
     public float ForkMass { get; init; } = 0.3f;
 
     /// <summary>Highest turn rate of the chassis in radians per second; bounds how fast a flip can go.</summary>
