@@ -14,7 +14,7 @@ public sealed partial class Ads_Manager
     internal Func<IMenuRewardTarget?> FindMenu { get; set; } = MenuRewards.FindLive;
 
     /// <summary>The live level controller, or null when no level scene is loaded.</summary>
-    internal Func<ILevelRewardTarget?> FindLevel { get; set; } = static () => null;
+    internal Func<ILevelRewardTarget?> FindLevel { get; set; } = LevelRewards.FindLive;
 
     /// <summary>Shows a rewarded video for every pending offer: the rewarded ad, else the rewarded interstitial, else the caller's warning.</summary>
     public void ShowRewardedVideoAd()

@@ -14,12 +14,12 @@ namespace Vantorix.Game.Content;
 /// </summary>
 public static partial class MenuOfferPanels
 {
-    internal static readonly Color PanelShade = new(0.03f, 0.04f, 0.07f, 0.94f);
-    internal static readonly Color CardColor = new(0.13f, 0.15f, 0.2f);
-    internal static readonly Color Gold = new(0.98f, 0.78f, 0.12f);
-    internal static readonly Color Ink = new(0.07f, 0.07f, 0.09f);
-    internal static readonly Color Soft = new(0.75f, 0.78f, 0.84f);
-    internal static readonly Color Green = new(0.3f, 0.78f, 0.38f);
+    internal static readonly Color PanelShade = MenuPalette.Night.WithAlpha(0.96f);
+    internal static readonly Color CardColor = MenuPalette.PanelLight;
+    internal static readonly Color Gold = MenuPalette.Gold;
+    internal static readonly Color Ink = MenuPalette.Night;
+    internal static readonly Color Soft = MenuPalette.TextSoft;
+    internal static readonly Color Green = MenuPalette.Green;
 
     /// <summary>Names of the modes by index, for the choice panel.</summary>
     public static readonly string[] ModeNames =
