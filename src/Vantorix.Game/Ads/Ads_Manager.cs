@@ -107,6 +107,9 @@ public sealed partial class Ads_Manager : Component, IAwake, IStart, ILevelAds
             isAdInitialized = false;
             return;
         }
+        // A show operation that ran before this first frame may have initialised already; the sequence runs once.
+        if (isAdInitialized)
+            return;
         try
         {
             InitializeAds();
