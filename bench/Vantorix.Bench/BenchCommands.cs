@@ -6,6 +6,7 @@ internal static class BenchCommands
     private static readonly Dictionary<string, (string Description, Func<int> Run)> Commands = new()
     {
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
+        ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
     };
 
     public static int Run(string[] args)
