@@ -38,7 +38,7 @@ internal static class TimelineSearch
                     if (!Robust(level, courses, trial, events.Count, goal, from))
                         continue;
                     log.WriteLine($"level {level}: finished at {ride.FinishedAt:0.00} s after {attempt + 1} tries on the last stretch");
-                    return new InputTimeline(trial.Where(e => e.Time <= ride.FinishedAt), level, 0, "found by the timeline search");
+                    return WithoutIgnored(level, courses, new InputTimeline(trial.Where(e => e.Time <= ride.FinishedAt), level, 0, "found by the timeline search"));
                 }
                 if (ride.Crashed || ride.Reached < goal)
                     continue;
@@ -57,6 +57,17 @@ internal static class TimelineSearch
             }
         }
         return null;
+    }
+
+    /// <summary>Drops the inputs that met a hidden control (they did nothing), if the ride still finishes without them.</summary>
+    private static InputTimeline WithoutIgnored(int level, string? courses, InputTimeline found)
+    {
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = level, CourseDirectory = courses, Timeline = found });
+        if (report.IgnoredInputs.Count == 0)
+            return found;
+        var ignored = report.IgnoredInputs.ToHashSet(StringComparer.Ordinal);
+        var cleaned = new InputTimeline(found.Events.Where(e => !ignored.Contains(e.ToString())), found.Level, found.Bike, found.Note);
+        return LevelRun.Execute(new LevelRunOptions { Level = level, CourseDirectory = courses, Timeline = cleaned }).Finished ? cleaned : found;
     }
 
     /// <summary>The new inputs still work a few frames early and late.</summary>
