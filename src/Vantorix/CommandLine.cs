@@ -17,11 +17,13 @@ internal static class CommandLine
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
         var demo = new Option<bool>("--demo-scene") { Description = "Open the gallery of widgets and effects." };
         var smoke = new Option<bool>("--smoke-test") { Description = "Open the window, draw every scene for a few frames, click a button, take a screenshot, quit." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "With --smoke-test: where to write the screenshot (PNG).", HelpName = "FILE" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a screenshot (PNG) here: with --smoke-test at its end, otherwise 3 s into the scene, then quit.", HelpName = "FILE" };
+        var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
+        var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot,
+            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, windowSize,
         };
         root.SetAction(parse =>
         {
@@ -38,6 +40,8 @@ internal static class CommandLine
                 DemoScene = parse.GetValue(demo),
                 SmokeTest = parse.GetValue(smoke),
                 ScreenshotFile = parse.GetValue(screenshot),
+                BenchRender = parse.GetValue(benchRender),
+                WindowSize = parse.GetValue(windowSize),
             };
             return Launcher.Launch(options);
         });

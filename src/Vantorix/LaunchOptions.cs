@@ -26,4 +26,9 @@ internal sealed record LaunchOptions
     public bool SmokeTest { get; init; }
 
     public string? ScreenshotFile { get; init; }
+
+    public bool BenchRender { get; init; }
+
+    /// <summary>"WIDTHxHEIGHT" for the window; null for 1280x720.</summary>
+    public string? WindowSize { get; init; }
 }

@@ -1,16 +1,66 @@
+using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Raylib;
+using Vantorix.Game.Content.Gallery;
 
 namespace Vantorix;
 
-/// <summary>Runs the game in a window through the raylib backend.</summary>
+/// <summary>Runs the game in a window through the raylib backend, or one of the window tools.</summary>
 internal static class WindowRunner
 {
     public static int Run(GameRuntime runtime, LaunchOptions options, ILog log)
     {
-        _ = runtime;
-        _ = options;
-        log.Log("The window backend is not available in this build.");
-        return 1;
+        GalleryScenes.RegisterAll(runtime.Scenes);
+        if (!TryWindowOptions(options.WindowSize, out WindowOptions window))
+        {
+            Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
+            return 2;
+        }
+        if (options.BenchRender)
+            return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+        if (options.SmokeTest)
+        {
+            string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
+            return WindowSmokeTest.Run(runtime, window, GalleryScenes.GalleryName, GalleryScenes.SmokeButton, screenshot, Console.Out);
+        }
+
+        int sceneIndex = options.DemoScene ? GalleryScenes.GalleryIndex : options.Scene ?? 0;
+        if (runtime.Scenes.FindDefinition(sceneIndex) is null)
+        {
+            log.Log($"There is no scene {sceneIndex} yet; opening the gallery.");
+            sceneIndex = GalleryScenes.GalleryIndex;
+        }
+        runtime.Scenes.LoadSceneImmediately(sceneIndex);
+        if (options.ScreenshotFile is { } file)
+            return Screenshot(runtime, window, file);
+        return RaylibHost.Run(runtime, window);
+    }
+
+    private static int Screenshot(GameRuntime runtime, WindowOptions window, string file)
+    {
+        using var host = new RaylibHost(runtime, window with { Mute = true });
+        for (int i = 0; i < 180 && !host.ShouldStop; i++)
+            host.RunFrame(1f / 60f);
+        host.RunFrame(1f / 60f, () => host.Capture.SaveScreen(file));
+        Console.WriteLine($"Screenshot of \"{runtime.Scenes.ActiveScene.Name}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0} written to {file}");
+        return 0;
+    }
+
+    private static bool TryWindowOptions(string? size, out WindowOptions options)
+    {
+        options = new WindowOptions();
+        if (size is null)
+            return true;
+        string[] parts = size.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= 320 and <= 7680 && height is >= 200 and <= 4320)
+        {
+            options = options with { Width = width, Height = height };
+            return true;
+        }
+        return false;
     }
 }

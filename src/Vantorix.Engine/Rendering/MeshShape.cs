@@ -23,4 +23,7 @@ public enum MeshShape
 
     /// <summary>Several primitives placed together, each with its own material if it has one.</summary>
     Compound,
+
+    /// <summary>Triangles given by the game (a course's riding surface, say), in the object's own units.</summary>
+    Custom,
 }

@@ -14,6 +14,9 @@ public sealed partial class UiSystem
     private const int KeyPointerBase = 1 << 20;
     private const int TestPointerBase = 1 << 21;
 
+    /// <summary>How much the captions and icons inside a control fade while it is not interactable.</summary>
+    private const float DisabledContentAlpha = 0.5f;
+
     private readonly GameRuntime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<int, Selectable> _pressed = new();
@@ -49,7 +52,7 @@ public sealed partial class UiSystem
                 continue;
             float scale = canvas.ScaleFor(ScreenSize);
             var root = new UiRect(0f, 0f, ScreenSize.X / scale, ScreenSize.Y / scale);
-            Visit(canvas.GameObject, root, UiTransform.Uniform(scale), canvas, isCanvasRoot: true);
+            Visit(canvas.GameObject, root, UiTransform.Uniform(scale), canvas, isCanvasRoot: true, alpha: 1f);
         }
         return _elements;
     }
@@ -186,7 +189,7 @@ public sealed partial class UiSystem
         return null;
     }
 
-    private void Visit(GameObject node, UiRect parentRect, UiTransform parentTransform, Canvas canvas, bool isCanvasRoot)
+    private void Visit(GameObject node, UiRect parentRect, UiTransform parentTransform, Canvas canvas, bool isCanvasRoot, float alpha)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
@@ -197,15 +200,19 @@ public sealed partial class UiSystem
         UiTransform transform = parentTransform.ScaledAbout(rect.Min + rect.Size * pivot, new Vector2(localScale.X, localScale.Y));
         UiRect screenRect = transform.Apply(rect);
 
+        float childAlpha = alpha;
         foreach (Component component in node.Components)
         {
+            if (component is Selectable { Enabled: true, Interactable: false })
+                childAlpha *= DisabledContentAlpha;
             if (component is not Graphic { Enabled: true } graphic)
                 continue;
             Color color = graphic.Color * TintFor(node, graphic);
+            color = color.WithAlpha(color.A * alpha);
             _elements.Add(new UiElement(graphic, screenRect, MathF.Abs(transform.Scale.Y), color, canvas));
         }
         foreach (Transform child in node.Transform.Children)
-            Visit(child.GameObject, rect, transform, canvas, isCanvasRoot: false);
+            Visit(child.GameObject, rect, transform, canvas, isCanvasRoot: false, childAlpha);
     }
 
     private static Color TintFor(GameObject node, Graphic graphic)

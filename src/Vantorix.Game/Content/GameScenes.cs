@@ -19,6 +19,8 @@ public static class GameScenes
         yield return new MenuScene();
         yield return new LevelScene();
         // Each further scene's definition is added here as it is built.
+        yield return new TestTrackScene();
+        yield return new KeyboardBikeScene();
     }
 
     public static void RegisterAll(SceneManager scenes)

@@ -101,7 +101,7 @@ public sealed class Sharescreenshot : Component
         (int width, int height) = CaptureSize(valueX, valueY, screen.ScreenWidth, screen.ScreenHeight);
         int x = (int)(startX * screen.ScreenWidth);
         int y = (int)(startY * screen.ScreenHeight);
-        byte[] png = screen.CapturePng(x, y, width, height);
+        byte[] png = PngEncoder.Encode(screen.ReadPixels(x, y, width, height));
         Directory.CreateDirectory(share.DataFolder);
         string path = Path.Combine(share.DataFolder, FileNameFor(localNow()));
         File.WriteAllBytes(path, png);

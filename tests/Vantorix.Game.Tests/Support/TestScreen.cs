@@ -1,17 +1,19 @@
-using Vantorix.Engine.Rendering;
+using Vantorix.Engine.Devices;
 
 namespace Vantorix.Game.Tests.Support;
 
 /// <summary>A blank screen that counts captures and can be told to fail them.</summary>
 public sealed class TestScreen : IScreenCapture
 {
-    private readonly BlankScreenCapture _blank;
+    public TestScreen(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
 
-    public TestScreen(int width, int height) => _blank = new BlankScreenCapture(width, height);
+    public int ScreenWidth { get; }
 
-    public int ScreenWidth => _blank.ScreenWidth;
-
-    public int ScreenHeight => _blank.ScreenHeight;
+    public int ScreenHeight { get; }
 
     public bool FailCaptures { get; set; }
 
@@ -19,12 +21,12 @@ public sealed class TestScreen : IScreenCapture
 
     public (int Left, int Bottom, int Width, int Height) LastRectangle { get; private set; }
 
-    public byte[] CapturePng(int left, int bottom, int width, int height)
+    public RgbImage ReadPixels(int x, int y, int width, int height)
     {
         CaptureCount++;
-        LastRectangle = (left, bottom, width, height);
+        LastRectangle = (x, y, width, height);
         if (FailCaptures)
             throw new InvalidOperationException("The screen could not be read.");
-        return _blank.CapturePng(left, bottom, width, height);
+        return new RgbImage(width, height);
     }
 }

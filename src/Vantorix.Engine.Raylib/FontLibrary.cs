@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vantorix.Engine.Diagnostics;
+using RL = Raylib_cs.Raylib;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>
+/// The text fonts: DejaVu Sans, regular and bold, found on the system at start-up and rasterised
+/// large with mipmaps so they stay smooth from small labels to titles. Without it, raylib's own
+/// font is used and one log line says so.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private const int RasterSize = 64;
+
+    private static readonly string[] RegularFallbacks =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+    ];
+
+    private static readonly string[] BoldFallbacks =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+    ];
+
+    private readonly bool _ownsRegular;
+    private readonly bool _ownsBold;
+
+    public FontLibrary(ILog log)
+    {
+        (Regular, _ownsRegular) = Load(Find("DejaVu Sans", RegularFallbacks), log, "regular");
+        (Bold, _ownsBold) = Load(Find("DejaVu Sans:bold", BoldFallbacks), log, "bold");
+        if (!_ownsBold && _ownsRegular)
+            Bold = Regular;
+    }
+
+    public Font Regular { get; }
+
+    public Font Bold { get; }
+
+    public void Dispose()
+    {
+        if (_ownsRegular)
+            RL.UnloadFont(Regular);
+        if (_ownsBold && Bold.Texture.Id != Regular.Texture.Id)
+            RL.UnloadFont(Bold);
+    }
+
+    private static (Font Font, bool Owned) Load(string? path, ILog log, string weight)
+    {
+        if (path is not null)
+        {
+            int[] codepoints = Codepoints();
+            Font font = RL.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            if (RL.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Texture2D texture = font.Texture;
+                RL.GenTextureMipmaps(ref texture);
+                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                font.Texture = texture;
+                return (font, true);
+            }
+        }
+        log.Log($"DejaVu Sans ({weight}) was not found: texts use the built-in pixel font. Install fonts-dejavu-core for smooth text.");
+        return (RL.GetFontDefault(), false);
+    }
+
+    private static string? Find(string pattern, string[] fallbacks)
+    {
+        foreach (string path in fallbacks)
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null)
+                return null;
+            string output = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            return output.Length > 0 && File.Exists(output) && output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? output : null;
+        }
+        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        for (int c = 160; c < 256; c++)
+            list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7]);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vantorix.Engine.Audio;
+using Vantorix.Engine.Devices;
+using RL = Raylib_cs.Raylib;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>
+/// The game in a window: each frame hands mouse and keys to the runtime, runs one runtime frame
+/// (its physics steps, frame calls and drawing), mirrors the sound, then shows the frame. F11 or
+/// Alt+Enter toggle borderless full screen; closing the window, Ctrl+C or the game quitting end the
+/// loop, and the window and sound device are closed before <see cref="Run"/> returns. The store and
+/// log belong to the caller, who closes them after.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly GameRuntime _runtime;
+    private readonly WindowOptions _options;
+    private readonly InputBridge _input = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly AudioBridge _audio;
+    private readonly PosixSignalRegistration? _terminate;
+    private volatile bool _stopRequested;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _everFocused;
+    private bool _focused = true;
+    private bool _frameOpen;
+    private bool _disposed;
+
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when there is no display.</summary>
+    public RaylibHost(GameRuntime runtime, WindowOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        _runtime = runtime;
+        _options = options;
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync && !options.Uncapped)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Antialiasing)
+            flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(480, 270);
+        if (options.StartFullscreen)
+            RL.ToggleBorderlessWindowed();
+
+        _scene = new SceneRenderer(runtime.Log);
+        _ui = new UiRenderer(runtime.Log);
+        _audio = new AudioBridge(runtime.Log, options.Mute);
+        _audio.Prepare(ClipNames.All.Select(runtime.Audio.Clip));
+        Capture = new RaylibScreenCapture();
+        runtime.Services.Register<IScreenCapture>(Capture);
+        Console.CancelKeyPress += OnCancel;
+        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        ApplyFrameRate();
+    }
+
+    public GameRuntime Runtime => _runtime;
+
+    public RaylibScreenCapture Capture { get; }
+
+    /// <summary>The window was closed, the game quit, or the process was asked to stop.</summary>
+    public bool ShouldStop => _stopRequested || !_runtime.IsRunning || RL.WindowShouldClose();
+
+    /// <summary>Top-left corner of the window's drawing area on the desktop.</summary>
+    public Vector2 WindowPosition => RL.GetWindowPosition();
+
+    public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Draw calls of the last frame's scene.</summary>
+    public int LastDrawCalls => _scene.LastDrawCalls;
+
+    /// <summary>Runs the game until the window closes or the game quits; returns the exit code.</summary>
+    public static int Run(GameRuntime runtime, WindowOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        using var host = new RaylibHost(runtime, options);
+        host.RunUntilStopped();
+        return 0;
+    }
+
+    public void RunUntilStopped()
+    {
+        while (!ShouldStop)
+            RunFrame();
+    }
+
+    /// <summary>One frame: input, the runtime's frame with drawing, sound, then the frame is shown.</summary>
+    /// <param name="frameSeconds">Time to advance; the real time since the last frame when not given.</param>
+    /// <param name="beforePresent">Runs after drawing, before the frame is shown (screen reads see the frame).</param>
+    public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
+    {
+        HandleWindowKeys();
+        HandleFocus();
+        ApplyFrameRate();
+        _runtime.Ui.ScreenSize = ScreenSize;
+        _input.Poll(_runtime);
+        float dt = frameSeconds ?? RL.GetFrameTime();
+        _frameOpen = false;
+        _runtime.Tick(dt, Draw);
+        if (!_frameOpen)
+            Draw();
+        beforePresent?.Invoke();
+        _audio.Sync(_runtime.Audio);
+        RL.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Console.CancelKeyPress -= OnCancel;
+        _terminate?.Dispose();
+        _audio.Dispose();
+        _ui.Dispose();
+        _scene.Dispose();
+        RL.CloseWindow();
+    }
+
+    private void Draw()
+    {
+        if (_frameOpen)
+            return;
+        _frameOpen = true;
+        RL.BeginDrawing();
+        _scene.Draw(_runtime, RL.GetScreenWidth(), RL.GetScreenHeight());
+        _ui.Draw(_runtime);
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter)))
+            RL.ToggleBorderlessWindowed();
+    }
+
+    // A window that has never had focus (a desktop without a window manager) is not treated as
+    // having lost it, or the game would start paused.
+    private void HandleFocus()
+    {
+        bool focused = RL.IsWindowFocused();
+        if (focused)
+            _everFocused = true;
+        if (!_everFocused || focused == _focused)
+            return;
+        _focused = focused;
+        _runtime.SetApplicationFocus(focused);
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = _options.Uncapped ? 0 : _runtime.Time.TargetFrameRate > 0 ? _runtime.Time.TargetFrameRate : _options.DefaultFrameRate;
+        if (wanted == _appliedFrameRate)
+            return;
+        _appliedFrameRate = wanted;
+        RL.SetTargetFPS(wanted);
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        _stopRequested = true;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
+    }
+}

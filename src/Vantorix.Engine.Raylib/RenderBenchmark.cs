@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>
+/// Times whole frames (input, the runtime's frame, drawing and presenting) of one scene in an
+/// uncapped window and prints the median and 95th percentile.
+/// </summary>
+public static class RenderBenchmark
+{
+    public static int Run(GameRuntime runtime, WindowOptions options, string sceneName, TextWriter output, int frames = 900, int warmup = 120)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            output.WriteLine("bench: " + DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        using var host = new RaylibHost(runtime, options with { Uncapped = true, VSync = false, Mute = true });
+        runtime.Scenes.LoadSceneImmediately(sceneName);
+        for (int i = 0; i < warmup; i++)
+            host.RunFrame(1f / 60f);
+
+        var samples = new double[frames];
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long frameStart = Stopwatch.GetTimestamp();
+            host.RunFrame(1f / 60f);
+            samples[i] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        }
+        double total = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Array.Sort(samples);
+        int renderers = runtime.Rendering.Renderers.Count;
+        int elements = runtime.Ui.Layout().Count;
+        output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame");
+        output.WriteLine($"  frame time median {samples[frames / 2]:F2} ms, p95 {samples[(int)(frames * 0.95)]:F2} ms, max {samples[^1]:F2} ms ({frames / total:F0} fps over {frames} frames)");
+        return 0;
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Raylib_cs;
+using Material = Vantorix.Engine.Rendering.Material;
+using Mesh = Vantorix.Engine.Rendering.Mesh;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Effects;
+using Vantorix.Engine.Rendering;
+using RCamera = Raylib_cs.Camera3D;
+using RL = Raylib_cs.Raylib;
+using RMaterial = Raylib_cs.Material;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>
+/// Draws the scene through the main camera: the sky, solid meshes batched by shape and surface,
+/// see-through meshes sorted far to near, then particles as camera-facing discs.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color DefaultSun = new(1f, 0.96f, 0.88f);
+
+    private readonly LitShader _shader;
+    private readonly GpuMeshes _meshes = new();
+    private readonly TextureLibrary _textures;
+    private readonly ParticleRenderer _particles;
+    private readonly Dictionary<BatchKey, DrawBatch> _batches = new();
+    private readonly List<DrawBatch> _activeBatches = new();
+    private readonly List<TransparentItem> _transparent = new();
+    private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
+    private RMaterial _material;
+
+    public SceneRenderer(ILog log)
+    {
+        _shader = new LitShader();
+        _textures = new TextureLibrary(log);
+        _particles = new ParticleRenderer();
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        if (!_shader.IsValid)
+            log.Log("The scene shader did not compile; the scene is drawn unlit.");
+    }
+
+    /// <summary>Number of draw calls of the last frame, for the benchmark.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public RCamera? LastCamera { get; private set; }
+
+    public void Draw(GameRuntime runtime, int screenWidth, int screenHeight)
+    {
+        LastDrawCalls = 0;
+        RenderingSystem rendering = runtime.Rendering;
+        Camera? camera = rendering.MainCamera;
+        RenderSettings settings = rendering.Settings;
+        if (camera is null)
+        {
+            LastCamera = null;
+            RL.ClearBackground(RaylibConvert.ToRaylib(UI.UiTheme.TextDark));
+            return;
+        }
+
+        Vector3 eye = camera.Transform.Position;
+        var view = new RCamera
+        {
+            Position = RaylibConvert.Point(eye),
+            Target = RaylibConvert.Point(eye + camera.Transform.Forward),
+            Up = RaylibConvert.Direction(camera.Transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        LastCamera = view;
+        SkyPainter.Paint(settings.SkyMaterial, camera, view, screenWidth, screenHeight);
+
+        Collect(rendering, eye);
+        _shader.SetScene(Lighting(rendering, settings, eye));
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        RL.BeginMode3D(view);
+        DrawSolid();
+        DrawTransparent();
+        _particles.Draw(rendering.ParticleSystems, view, eye);
+        RL.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void Collect(RenderingSystem rendering, Vector3 eye)
+    {
+        foreach (DrawBatch batch in _activeBatches)
+            batch.Clear();
+        _activeBatches.Clear();
+        _transparent.Clear();
+        IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled)
+                continue;
+            Add(renderer.Mesh, rendering.WorldMatrix(renderer.Transform), renderer.Material, eye);
+        }
+    }
+
+    private void Add(Mesh mesh, in Matrix4x4 world, Material material, Vector3 eye)
+    {
+        if (mesh.Shape == MeshShape.Compound)
+        {
+            foreach (MeshPart part in mesh.Parts)
+                Add(part.Mesh, part.LocalMatrix * world, part.Material ?? material, eye);
+            return;
+        }
+        Matrix4x4 instance = RaylibConvert.Matrix(world);
+        Color color = material.Color;
+        instance.M41 = color.R;
+        instance.M42 = color.G;
+        instance.M43 = color.B;
+        instance.M44 = material.Transparent ? color.A : 1f;
+        if (material.Transparent)
+        {
+            float distance = Vector3.DistanceSquared(world.Translation, eye);
+            _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
+            return;
+        }
+        var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit);
+        if (!_batches.TryGetValue(key, out DrawBatch? batch))
+        {
+            batch = new DrawBatch(key);
+            _batches[key] = batch;
+        }
+        if (batch.Count == 0)
+            _activeBatches.Add(batch);
+        batch.Add(instance);
+    }
+
+    private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)
+    {
+        Texture2D? pattern = texture is null ? null : _textures.Get(texture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = pattern ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        _shader.SetSurface(unlit, pattern is not null, scale);
+    }
+
+    private Raylib_cs.Mesh GpuMesh(MeshShape shape, MeshData? custom) => custom is null ? _meshes[shape] : _meshes[custom];
+
+    private void DrawSolid()
+    {
+        foreach (DrawBatch batch in _activeBatches)
+        {
+            SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit);
+            RL.DrawMeshInstanced(GpuMesh(batch.Key.Shape, batch.Key.Custom), _material, batch.Instances, batch.Count);
+            LastDrawCalls++;
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+            return;
+        _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        Rlgl.DisableDepthMask();
+        foreach (TransparentItem item in _transparent)
+        {
+            SetSurface(item.Material.Texture, item.Material.TextureScale, item.Material.Unlit);
+            _single[0] = item.Instance;
+            RL.DrawMeshInstanced(GpuMesh(item.Shape, item.Custom), _material, _single, 1);
+            LastDrawCalls++;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
+    {
+        Light? sun = null;
+        var nearby = new List<(Light Light, float Distance)>();
+        foreach (Light light in rendering.Lights)
+        {
+            if (!light.IsActiveAndEnabled)
+                continue;
+            if (light.Type == LightType.Directional)
+            {
+                if (sun is null || light.Intensity > sun.Intensity)
+                    sun = light;
+            }
+            else
+                nearby.Add((light, Vector3.DistanceSquared(light.Transform.Position, eye)));
+        }
+        nearby.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        int points = Math.Min(nearby.Count, LitShaderSource.MaxPointLights);
+        for (int i = 0; i < points; i++)
+        {
+            Light light = nearby[i].Light;
+            _pointPositions[i] = RaylibConvert.Point(light.Transform.Position);
+            _pointColors[i] = RaylibConvert.Rgb(light.Color) * light.Intensity;
+            _pointRanges[i] = Math.Max(light.Range, 0.01f);
+        }
+        Vector3 sunDirection = sun is null ? Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f)) : sun.Transform.Forward;
+        Vector3 sunColor = sun is null ? RaylibConvert.Rgb(DefaultSun) * 0.85f : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
+        Vector3 ambient = RaylibConvert.Rgb(settings.AmbientColor);
+        return new SceneLighting
+        {
+            ViewPosition = RaylibConvert.Point(eye),
+            SunDirection = Vector3.Normalize(RaylibConvert.Direction(sunDirection)),
+            SunColor = sunColor,
+            SkyAmbient = ambient,
+            GroundAmbient = ambient * 0.55f,
+            PointCount = points,
+            PointPositions = _pointPositions,
+            PointColors = _pointColors,
+            PointRanges = _pointRanges,
+            FogColor = RaylibConvert.Rgb(settings.FogColor),
+            FogRange = new Vector2(settings.FogStart, settings.FogEnd),
+            FogEnabled = settings.FogEnabled,
+        };
+    }
+}

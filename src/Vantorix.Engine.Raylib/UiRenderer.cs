@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.UI;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+using Image = Vantorix.Engine.UI.Image;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>Draws the laid-out user interface over the scene: rounded panels, icons and text.</summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly FontLibrary _fonts;
+    private readonly ILog _log;
+    private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
+
+    public UiRenderer(ILog log)
+    {
+        _log = log;
+        _fonts = new FontLibrary(log);
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        foreach (UiElement element in runtime.Ui.Layout())
+        {
+            if (element.Color.A <= 0.004f)
+                continue;
+            switch (element.Graphic)
+            {
+                case Image image:
+                    DrawImage(image, element);
+                    break;
+                case Text text:
+                    DrawText(text, element);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private void DrawImage(Image image, UiElement element)
+    {
+        UiRect rect = element.Rect;
+        RColor color = RaylibConvert.ToRaylib(element.Color);
+        if (image.Sprite is { } sprite)
+        {
+            if (!IconPainter.Knows(sprite) && _unknownSprites.Add(sprite))
+                _log.Log($"Unknown sprite '{sprite}' on '{image.GameObject.Name}': drawn as a plain rectangle.");
+            IconPainter.Paint(sprite, rect, color);
+            return;
+        }
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+            return;
+        var box = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        float radius = image.CornerRadius * element.Scale;
+        float shortest = MathF.Min(box.Width, box.Height);
+        if (radius > 0.5f && shortest > 1f)
+        {
+            float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
+            RL.DrawRectangleRounded(box, roundness, 8, color);
+            if (image.OutlineWidth > 0f)
+                RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, 8, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
+        }
+        else
+        {
+            RL.DrawRectangleRec(box, color);
+            if (image.OutlineWidth > 0f)
+                RL.DrawRectangleLinesEx(box, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
+        }
+    }
+
+    private void DrawText(Text text, UiElement element)
+    {
+        if (string.IsNullOrEmpty(text.Content))
+            return;
+        Font font = text.Bold ? _fonts.Bold : _fonts.Regular;
+        float size = MathF.Max(1f, text.FontSize * element.Scale);
+        float spacing = size * 0.01f;
+        float lineHeight = size * 1.18f;
+        string[] lines = text.Content.Split('\n');
+        UiRect rect = element.Rect;
+        float blockHeight = lineHeight * (lines.Length - 1) + size;
+        float top = Vertical(text.Alignment) switch
+        {
+            0 => rect.Y,
+            2 => rect.Bottom - blockHeight,
+            _ => rect.Y + (rect.Height - blockHeight) / 2f,
+        };
+        RColor color = RaylibConvert.ToRaylib(element.Color);
+        RColor shadow = new(0, 0, 0, (int)(element.Color.A * 150));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            Vector2 measured = RL.MeasureTextEx(font, lines[i], size, spacing);
+            float left = Horizontal(text.Alignment) switch
+            {
+                0 => rect.X,
+                2 => rect.Right - measured.X,
+                _ => rect.X + (rect.Width - measured.X) / 2f,
+            };
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
+            if (text.Shadow)
+                RL.DrawTextEx(font, lines[i], at + new Vector2(0f, MathF.Max(1f, size * 0.06f)), size, spacing, shadow);
+            RL.DrawTextEx(font, lines[i], at, size, spacing, color);
+        }
+    }
+
+    private static int Horizontal(TextAlignment alignment) => (int)alignment % 3;
+
+    private static int Vertical(TextAlignment alignment) => (int)alignment / 3;
+
+    private static Rectangle Inset(Rectangle box, float by) => new(box.X + by, box.Y + by, box.Width - 2 * by, box.Height - 2 * by);
+
+    private static RColor Tint(Color color, float alpha) => RaylibConvert.ToRaylib(color.WithAlpha(color.A * alpha));
+}
