@@ -7,6 +7,7 @@ internal static class BenchCommands
     {
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
         ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
+        ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 
     public static int Run(string[] args)
