@@ -11,10 +11,10 @@ public sealed partial class Ads_Manager
     public const float RewardDelaySeconds = 0.2f;
 
     /// <summary>The live menu, or null when no menu scene is loaded.</summary>
-    internal Func<IMenuRewardTarget?> FindMenu { get; set; } = static () => null;
+    internal Func<IMenuRewardTarget?> FindMenu { get; set; } = MenuRewards.FindLive;
 
     /// <summary>The live level controller, or null when no level scene is loaded.</summary>
-    internal Func<ILevelRewardTarget?> FindLevel { get; set; } = static () => null;
+    internal Func<ILevelRewardTarget?> FindLevel { get; set; } = LevelRewards.FindLive;
 
     /// <summary>Shows a rewarded video for every pending offer: the rewarded ad, else the rewarded interstitial, else the caller's warning.</summary>
     public void ShowRewardedVideoAd()

@@ -2,6 +2,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Ads;
 using Vantorix.Engine.Devices;
 using Vantorix.Game.Content;
+using Vantorix.Game.LevelPlay;
 
 namespace Vantorix.Game.Ads;
 
@@ -10,7 +11,7 @@ namespace Vantorix.Game.Ads;
 /// rewarded-interstitial fallback, and the app-open ad. Created once, kept across scene loads, reached through
 /// <see cref="Instance"/>; menus and the level controller call its show and hide operations by name.
 /// </summary>
-public sealed partial class Ads_Manager : Component, IAwake, IStart
+public sealed partial class Ads_Manager : Component, IAwake, IStart, ILevelAds
 {
     public static Ads_Manager? Instance;
 
@@ -106,6 +107,9 @@ public sealed partial class Ads_Manager : Component, IAwake, IStart
             isAdInitialized = false;
             return;
         }
+        // A show operation that ran before this first frame may have initialised already; the sequence runs once.
+        if (isAdInitialized)
+            return;
         try
         {
             InitializeAds();

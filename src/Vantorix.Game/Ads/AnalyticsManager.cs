@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Analytics;
+using Vantorix.Game.LevelPlay;
 
 namespace Vantorix.Game.Ads;
 
@@ -8,7 +9,7 @@ namespace Vantorix.Game.Ads;
 /// Reports level start, completion and failure to the analytics logger. The event name carries the level:
 /// "LevelStart7", "LevelComplete7", "LevelFail7". It holds no state, so a reference that outlived its scene still works.
 /// </summary>
-public sealed class AnalyticsManager : Component, IAwake
+public sealed class AnalyticsManager : Component, IAwake, ILevelAnalytics
 {
     public const string LevelStartPrefix = "LevelStart";
     public const string LevelCompletePrefix = "LevelComplete";

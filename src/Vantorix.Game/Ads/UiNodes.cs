@@ -32,6 +32,16 @@ internal static class UiNodes
         return text;
     }
 
+    /// <summary>A tap button: a coloured box with a centred label.</summary>
+    public static Button TapButton(GameRuntime runtime, Transform parent, string name, Action<RectLayout> place, string label, Color color, Color labelColor, float fontSize, Action onClick)
+    {
+        Image back = Box(runtime, parent, name, place, color, 12f);
+        Button button = back.GameObject.AddComponent<Button>();
+        button.Clicked += onClick;
+        Label(runtime, back.Transform, name + "Label", Fill(6f, 0f, 6f, 0f), fontSize, labelColor, bold: true).Content = label;
+        return button;
+    }
+
     public static Action<RectLayout> At(Vector2 anchor, Vector2 position, Vector2 size) => l => l.Place(anchor, position, size);
 
     public static Action<RectLayout> Fill(float left = 0f, float top = 0f, float right = 0f, float bottom = 0f) => l => l.Stretch(left, top, right, bottom);

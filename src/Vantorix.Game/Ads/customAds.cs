@@ -1,5 +1,6 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Devices;
+using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Ads;
 
@@ -11,8 +12,8 @@ public sealed class customAds : Component, IAwake
 {
     public static customAds? instance;
 
-    /// <summary>The store page all five buttons open.</summary>
-    public string promotedGameUrl = new Content.GameSettings().PromotedGameUrl;
+    /// <summary>The store page all five buttons open; when not set, the one of the game's settings.</summary>
+    public string? promotedGameUrl;
 
     public void Awake() => instance = this;
 
@@ -30,6 +31,7 @@ public sealed class customAds : Component, IAwake
     {
         if (!Runtime.Services.Get<INetworkReachability>().IsReachable)
             return;
-        Runtime.Services.Get<IUrlOpener>().Open(promotedGameUrl);
+        string url = promotedGameUrl ?? (Runtime.Services.Find<GameSettings>() ?? new GameSettings()).PromotedGameUrl;
+        Runtime.Services.Get<IUrlOpener>().Open(url);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GUIController
     {
         DoubleReward = false;
         WinAmount!.Content = (Prefs.GetInt(PrefKeys.Prize) + DoubleRewardCoins).ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalAmount, Prefs.GetInt(PrefKeys.TotalAmount) + DoubleRewardCoins);
+        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), DoubleRewardCoins));
     }
 
     public void LevelSkipOnAd()

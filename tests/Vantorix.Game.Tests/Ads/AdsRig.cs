@@ -63,12 +63,7 @@ internal sealed class AdsRig : IDisposable
 
     public MemoryAnalyticsLogger Analytics { get; } = new();
 
-    public static void ResetClassWideState()
-    {
-        Ads_Manager.Instance = null;
-        AnalyticsManager.analytics = null;
-        customAds.instance = null;
-    }
+    public static void ResetClassWideState() => Support.ClassWideState.Reset();
 
     /// <summary>Creates the ad manager's object, live, and runs its first frame.</summary>
     public Ads_Manager StartManager(bool enableTestMode = false)

@@ -22,6 +22,18 @@ public class CrossPromotionTests
         Assert.Equal(new[] { "https://vantorix.example/promoted" }, rig.Urls.Opened);
     }
 
+    [Fact]
+    public void WithoutALinkOfItsOwn_TheButtonsOpenThePageOfTheSettings()
+    {
+        using var rig = new AdsRig();
+        rig.Runtime.Services.Register(new Vantorix.Game.Content.GameSettings { PromotedGameUrl = "https://promo.example/game" });
+        customAds promo = rig.Runtime.CreateGameObject("Promo").AddComponent<customAds>();
+
+        promo.tankAd();
+
+        Assert.Equal(new[] { "https://promo.example/game" }, rig.Urls.Opened);
+    }
+
     [Theory]
     [MemberData(nameof(Buttons))]
     public void Offline_AButtonDoesNothingAtAll(string button)

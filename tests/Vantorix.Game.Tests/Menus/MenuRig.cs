@@ -7,6 +7,7 @@ using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Scenes;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Content;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
@@ -153,6 +154,7 @@ public sealed class MenuRig : IDisposable
         menu.levels = Enumerable.Range(1, 120).Select(n => Make($"Level{n}", n == 1)).ToList();
         menu.locks = Enumerable.Range(2, 119).Select(n => Make($"Lock{n}")).ToList();
         menu.LoadingPanel = Make("Loading", false);
+        MenuOfferPanels.Build(runtime, root.Transform, menu);
 
         root.AddComponent<totalCoins>();
     }

@@ -18,6 +18,20 @@ public static class ClassWideState
         soundManager.instance = null;
         SplashLoading.splashbool = false;
         totalCoins.instance = null;
+        Ads_Manager.Instance = null;
+        AnalyticsManager.analytics = null;
+        customAds.instance = null;
+        MainMenu.challengeCounter = 0;
+        MainMenu.saharaCounter = 0;
+        MainMenu.impossibleCounter = 0;
+        MainMenu.islandCounter = 0;
+        MainMenu.wrekedCounter = 0;
+        MainMenu.campaignCounter = 0;
+        MainMenu.KnockCounter = 0;
+        MainMenu.classicCouner = 0;
+        MainMenu.ChampCounter = 0;
+        MainMenu.victoryCounter = 0;
+        MainMenu.trophyCounter = 0;
 
         Ads_Manager.Instance = null;
         AnalyticsManager.analytics = null;

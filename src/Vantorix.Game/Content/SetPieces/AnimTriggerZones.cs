@@ -1,0 +1,30 @@
+using System.Numerics;
+using Vantorix.Engine;
+using Vantorix.Game.SetPieces;
+
+namespace Vantorix.Game.Content.SetPieces;
+
+/// <summary>Trigger zones that start animation set pieces when a wheel enters them.</summary>
+public static class AnimTriggerZones
+{
+    public const string Tag = "AnimTrigger";
+
+    /// <summary>A zone tagged "AnimTrigger" with no option chosen yet; the caller picks the options.</summary>
+    public static AnimTriggers Create(GameRuntime runtime, string name, Vector3 centre, Vector3 size, Transform? parent = null) =>
+        SetPieceParts.Zone(runtime, name, Tag, centre, size, parent).AddComponent<AnimTriggers>();
+
+    /// <summary>
+    /// A zone that gives the controls back after a stretch without them (a helicopter launch, for one):
+    /// it shows the HUD panel and clears the control lock, and the bike takes input again from the
+    /// next frame. It fires once.
+    /// </summary>
+    public static AnimTriggers ControlReturn(GameRuntime runtime, string name, Vector3 centre, Vector3 size, GameObject dashboard, Transform? parent = null)
+    {
+        AnimTriggers zone = Create(runtime, name, centre, size, parent);
+        zone.isActiveObject = true;
+        zone.animObject = dashboard;
+        zone.resetControlBool = true;
+        zone.disableColliderOnTrigger = true;
+        return zone;
+    }
+}
