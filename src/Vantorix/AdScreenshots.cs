@@ -55,6 +55,22 @@ internal static class AdScreenshots
         Advance(host, 0.5);
         Shoot(host, Path.Combine(directory, "store-after-reward.png"), output);
         output.WriteLine($"Coins before the video: {before}, after: {runtime.Prefs.GetInt("TotalAmount")}");
+        menu.closeStorePanel();
+
+        // A mode unlocked with two watched videos from the choice panel.
+        const int mode = 3;
+        menu.unlockButtonClicked(mode);
+        Advance(host, 0.4);
+        Shoot(host, Path.Combine(directory, "choice-panel.png"), output);
+        for (int view = 1; view <= MainMenu.ModeUnlockViews; view++)
+        {
+            Advance(host, sdk.Options.CloseDelaySeconds);
+            menu.UnlockModesVideoAd();
+            Advance(host, sdk.Options.RewardedVideoSeconds + 0.2);
+            sdk.CloseFullScreen();
+            Advance(host, 0.5);
+            output.WriteLine($"Views toward mode {mode}: {view}; mode open: {runtime.Prefs.GetInt("Level" + mode * 10) == 1}");
+        }
         return 0;
     }
 
