@@ -6,6 +6,8 @@ internal static class BenchCommands
     private static readonly Dictionary<string, (string Description, Func<int> Run)> Commands = new()
     {
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
+        ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", PhysicsBench.Run),
+        ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
     };
 
     public static int Run(string[] args)

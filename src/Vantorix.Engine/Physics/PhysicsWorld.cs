@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Vantorix.Engine.Physics.Internal;
@@ -16,6 +17,9 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
 {
     /// <summary>Solver substeps per step: enough for stiff joint chains and fast-spinning wheels at a 0.02 s step.</summary>
     public const int DefaultSubstepCount = 4;
+
+    /// <summary>The physics step the runtime uses, in seconds.</summary>
+    public const float DefaultFixedStep = 0.02f;
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.8f, 0f);
 
@@ -81,19 +85,32 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
     /// <summary>Number of solid collider pairs touching after the last step.</summary>
     public int ContactPairCount => _collisions.Count;
 
+    /// <summary>Wall time the last step took, contact reports included.</summary>
+    public TimeSpan LastStepDuration { get; private set; }
+
+    /// <summary>Bytes this thread allocated during the last step, contact reports included.</summary>
+    public long LastStepAllocatedBytes { get; private set; }
+
+    /// <summary>The part of <see cref="LastStepAllocatedBytes"/> allocated inside the solver library itself.</summary>
+    public long LastStepSolverAllocatedBytes { get; private set; }
+
     public void Dispose() => _world.Dispose();
 
     internal void Step(float dt)
     {
         if (!(dt > 0f) || _stepping)
             return;
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         _stepping = true;
         try
         {
             SyncFromTransforms(dt);
             CreatePendingJoints();
             _triggers.BeginStep();
+            long beforeSolver = GC.GetAllocatedBytesForCurrentThread();
             _world.Step(dt, multiThread: false);
+            LastStepSolverAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeSolver;
             WriteBackPoses();
             CollectContacts();
         }
@@ -102,6 +119,8 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
             _stepping = false;
         }
         DispatchContacts();
+        LastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        LastStepDuration = Stopwatch.GetElapsedTime(started);
     }
 
     private void SyncFromTransforms(float dt)

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Scenes;
+using Vantorix.Game.Content.Level;
 
 namespace Vantorix.Game.Content;
 
@@ -16,7 +17,10 @@ public static class GameScenes
     {
         yield return new SplashScene();
         yield return new MenuScene();
+        yield return new LevelScene();
         // Each further scene's definition is added here as it is built.
+        yield return new TestTrackScene();
+        yield return new KeyboardBikeScene();
     }
 
     public static void RegisterAll(SceneManager scenes)

@@ -3,6 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Menus;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Content;
 
@@ -46,7 +47,7 @@ public sealed partial class MenuScene
         ui.Icon(priceBadge.GameObject, "BikePriceIcon", Sprites.Coin, MenuSceneUi.Left, new Vector2(10f, 0f), new Vector2(38f, 38f), MenuPalette.Gold);
         menu.bikePriceTxt = ui.Label(priceBadge.GameObject, "BikePriceText", "0", MenuSceneUi.Right, new Vector2(-16f, 0f), new Vector2(140f, 44f), 30f, MenuPalette.Gold, TextAlignment.Right, bold: true);
         menu.bikePriceImg = priceBadge.GameObject;
-        menu.buyBikeBtn = ui.Button(panel, "BuyBikeButton", "BUY", MenuSceneUi.Bottom, new Vector2(-400f, -56f), new Vector2(240f, 92f), MenuPalette.Accent, menu.BuyBike, Sprites.Coin, 40f, active: false).GameObject;
+        menu.buyBikeBtn = ui.Button(panel, "BuyBikeButton", "BUY", MenuSceneUi.Bottom, new Vector2(-400f, -56f), new Vector2(240f, 92f), MenuPalette.Accent, () => BuyAndShowBalance(menu), Sprites.Coin, 40f, active: false).GameObject;
         menu.buyBikeBtnAds = ui.Button(panel, "BuyBikeAdButton", "FREE", MenuSceneUi.Bottom, new Vector2(-130f, -56f), new Vector2(240f, 92f), MenuPalette.Blue, menu.bikeAdsCond, Sprites.Play, 40f, active: false).GameObject;
         menu.buyBikeFree = ui.Label(panel, "BuyBikeFreeLabel", "WATCH A VIDEO", MenuSceneUi.Bottom, new Vector2(-130f, -158f), new Vector2(260f, 40f), 24f, MenuPalette.Text, bold: true, shadow: true).GameObject;
         menu.buyBikeFree.SetActive(false);
@@ -55,6 +56,15 @@ public sealed partial class MenuScene
         ui.Label(card, "NoCoinsMessage", "Finish levels or watch videos\nto earn more coins.", MenuSceneUi.Center, new Vector2(0f, -10f), new Vector2(500f, 90f), 28f, MenuPalette.Text);
         ui.Button(card, "NoCoinsOkButton", "OK", MenuSceneUi.Bottom, new Vector2(0f, -24f), new Vector2(200f, 70f), MenuPalette.Green, menu.showNoCoinsWarning);
         menu.noCoinsWarning = notice;
+    }
+
+    /// <summary>The buy button: the purchase, then the garage's own balance badge catches up with it.</summary>
+    private static void BuyAndShowBalance(MainMenu menu)
+    {
+        menu.BuyBike();
+        totalCoins? wallet = totalCoins.instance;
+        if (wallet is not null && !wallet.IsDestroyed)
+            wallet.UpdateAmount();
     }
 
     /// <summary>The stats card of one bike: its name, price line and four rating bars.</summary>

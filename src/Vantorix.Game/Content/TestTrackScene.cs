@@ -16,7 +16,8 @@ public sealed class TestTrackScene : SceneDefinition
     public const string SceneName = "TestTrack";
     public const int Index = 3;
 
-    public TestTrackScene(int bikeIndex = 0, float startX = 0f, float startHeight = 0f)
+    /// <param name="bikeIndex">The catalogue bike to ride; below 0, the bike chosen in the garage.</param>
+    public TestTrackScene(int bikeIndex = -1, float startX = 0f, float startHeight = 0f)
     {
         BikeIndex = bikeIndex;
         StartX = startX;
@@ -37,7 +38,8 @@ public sealed class TestTrackScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         TestTrackLayout.Build(runtime);
-        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(BikeIndex), new Vector3(StartX, StartHeight, 0f), Quaternion.Identity);
+        int index = BikeIndex >= 0 ? BikeIndex : runtime.Prefs.GetInt(State.PrefKeys.SelectedBike);
+        GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(index), new Vector3(StartX, StartHeight, 0f), Quaternion.Identity);
         GameObject level = runtime.Find("Level")!;
         level.GetComponent<GUIController>()!.Bike1 = bike;
         level.AddComponent<TestTrackKeys>();

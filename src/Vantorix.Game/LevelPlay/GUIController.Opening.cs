@@ -17,6 +17,8 @@ public sealed partial class GUIController
 
     public void Start()
     {
+        // The ad manager may have come up after this controller woke.
+        ConnectRewards();
         try
         {
             Time.TimeScale = 1f;

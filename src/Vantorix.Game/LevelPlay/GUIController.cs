@@ -105,7 +105,11 @@ public sealed partial class GUIController : Component, IAwake, IStart, IUpdate, 
 
     private int currentLevel;
 
-    public void Awake() => instance = this;
+    public void Awake()
+    {
+        instance = this;
+        ConnectRewards();
+    }
 
     public void OnApplicationFocus(bool focused)
     {

@@ -51,8 +51,8 @@ public sealed partial class Motorcycle_Controller
         }
         if (!inAir && !leaning && !_is_front_wheel_on_ground)
             LimitWheelie(z, dt);
-        if (!inAir && !leaning && !_is_rear_wheel_on_ground && frontStandCorrection && z >= 265f)
-            ChassisTorque(groundedWeightFactor * 80f * dt);
+        // No separate nose-up torque for a stand on the front wheel: whenever this part of the assist
+        // runs with no lean held, the easing above has already turned the chassis most of the way back.
     }
 
     private void EaseTowardSlightNoseUp(float dt)

@@ -57,12 +57,6 @@ public sealed partial class Motorcycle_Controller : Component, IStart, IUpdate, 
     /// <summary>When true the HUD's brake flag is not copied into <see cref="brake"/>.</summary>
     public bool overrideControl;
 
-    /// <summary>
-    /// Raises the nose when the bike stands on its front wheel (rear probe missing ground, no lean held,
-    /// nose down by up to 95°). On for every bike in the catalogue.
-    /// </summary>
-    public bool frontStandCorrection = true;
-
     // Looked up at set-up.
     public GameObject? FreezeCam;
     public GameObject? MainCam;

@@ -1,5 +1,6 @@
 using Vantorix.Engine.Animation;
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Menus;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
@@ -113,6 +114,18 @@ public sealed class ButtonTests : GameStateTest
 
         Assert.Equal(GUIController.MenuSceneName, level.ActiveSceneName);
         Assert.Equal(LevelLayout.LevelCount, level.Prefs.GetInt(PrefKeys.LevelNumber));
+    }
+
+    [Fact]
+    public void Next_knows_the_last_level_from_the_menu_layout()
+    {
+        MainMenu.totalLevels = 10;
+        TestLevel level = Own(TestLevel.OpenRiding(levelNumber: 10));
+
+        level.Gui.OnButtonPress("Next");
+        level.Host.RunSeconds(0.2);
+
+        Assert.Equal(GUIController.MenuSceneName, level.ActiveSceneName);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
 using Vantorix.Game.Rules;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
@@ -214,5 +215,22 @@ public sealed class PanelTests : GameStateTest
 
         Assert.True(level.Gui.LevelFailPanel.ActiveSelf);
         Assert.True(level.Gui.adsPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rider_timed_reload_restarts_the_level_with_the_score_cleared()
+    {
+        TestLevel level = Own(TestLevel.OpenRiding());
+        GUIController before = level.Gui;
+        Motorcycle_Controller.score = 400;
+
+        level.RiderTrigger.LateReload();
+        level.Host.RunSeconds(1.9);
+        Assert.Same(before, GUIController.instance);
+        level.Host.RunSeconds(0.4);
+
+        Assert.NotSame(before, GUIController.instance);
+        Assert.Equal(0, Motorcycle_Controller.score);
+        Assert.Equal(TestLevel.LevelSceneName, level.ActiveSceneName);
     }
 }

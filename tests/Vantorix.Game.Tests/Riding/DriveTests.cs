@@ -160,5 +160,27 @@ public class DriveTests
         Assert.True(ride.Bike._is_rear_wheel_on_ground);
     }
 
+    // Several heights, so the wheels meet the platform at every point of a step's travel.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    [InlineData(0.4f)]
+    [InlineData(0.5f)]
+    public void A_wheel_at_full_speed_does_not_pass_through_the_thin_platform(float extraHeight)
+    {
+        float top = TestTrackLayout.ThinPlatformHeight + TestTrackLayout.ThinPlatformThickness / 2f;
+        using var ride = new RideFixture(startX: TestTrackLayout.ThinPlatformX + 4f, startHeight: top + 3f + extraHeight);
+        float fullSpeed = ride.Bike.speed * ride.Bike.frontWheel!.GetComponent<SphereCollider>()!.Radius;
+        foreach (Rigidbody body in ride.Gui.Bike1!.GetComponentsInChildren<Rigidbody>())
+            body.Velocity = new Vector3(0f, -fullSpeed, 0f);
+
+        ride.Seconds(1);
+
+        Assert.True(ride.Bike.frontWheel!.Position.Y > top, $"front wheel at {ride.Bike.frontWheel.Position.Y}, platform top {top}");
+        Assert.True(ride.Bike.rearWheel!.Position.Y > top, $"rear wheel at {ride.Bike.rearWheel.Position.Y}, platform top {top}");
+    }
+
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }

@@ -33,6 +33,10 @@ public static class ClassWideState
         MainMenu.victoryCounter = 0;
         MainMenu.trophyCounter = 0;
 
+        Ads_Manager.Instance = null;
+        AnalyticsManager.analytics = null;
+        customAds.instance = null;
+
         GUIController.instance = null;
         BodyTrigger.instance = null;
         BodyTrigger.finish = false;

@@ -60,5 +60,9 @@ public sealed record LevelRunReport
     [JsonPropertyName("issues")]
     public IReadOnlyList<string> Issues { get; init; } = [];
 
+    /// <summary>Timeline events that found their control hidden or switched off, so did nothing.</summary>
+    [JsonPropertyName("ignoredInputs")]
+    public IReadOnlyList<string> IgnoredInputs { get; init; } = [];
+
     public string ToJson() => JsonSerializer.Serialize(this, WriteOptions);
 }

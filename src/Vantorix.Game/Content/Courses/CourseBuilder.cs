@@ -47,8 +47,15 @@ public static class CourseBuilder
         GameObject solid = runtime.CreateGameObject($"Block {index + 1}", parent);
         solid.Tag = "Ground";
         solid.Layer = runtime.Layers.NameToLayer("Ground");
-        (Vector3[] vertices, int[] indices) = CourseMesh.Build(block, geometry.Depth);
-        solid.AddComponent<MeshCollider>().SetTriangles(vertices, indices);
+        foreach (CourseSolid box in CourseSolid.Of(block, geometry.Depth))
+        {
+            GameObject part = runtime.CreateGameObject("Collider", solid.Transform);
+            part.Tag = solid.Tag;
+            part.Layer = solid.Layer;
+            part.Transform.Position = box.Centre;
+            part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, box.Degrees * MathF.PI / 180f);
+            part.AddComponent<BoxCollider>().Size = box.Size;
+        }
 
         for (int i = 0; i + 1 < block.Top.Count; i++)
         {

@@ -5,6 +5,7 @@ using Vantorix.Engine.Audio;
 using Vantorix.Engine.Effects;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Rules;
 
 namespace Vantorix.Game.Content.Courses;
 
@@ -116,7 +117,7 @@ internal static class CourseObjectBuilder
         Animation animation = flag.AddComponent<Animation>();
         animation.AddClip(raise);
         animation.Clip = raise;
-        // PENDING-RULES checkpoint.AddComponent<Checkpoint>().animObjects = flag;
+        checkpoint.AddComponent<Checkpoint>().animObjects = flag;
     }
 
     private static void BuildFinish(GameRuntime runtime, Transform parent, CoursePlacement placement, CourseGeometry geometry, CourseMaterials materials)
@@ -237,7 +238,7 @@ internal static class CourseObjectBuilder
         }
         Rigidbody body = prop.AddComponent<Rigidbody>();
         body.Mass = placement.Item.Mass ?? 10f;
-        // PENDING-RULES prop.AddComponent<rigidfreeze>();
+        prop.AddComponent<rigidfreeze>();
         CourseBuilder.Visual(runtime, prop.Transform, "Look", MeshFor(placement.Item.Shape), placement.Centre, size,
             materials.ForColor(placement.Item.Color, materials.Support));
     }
