@@ -24,7 +24,7 @@ public sealed partial class MenuScene
         build.StoreButton = store.GameObject;
         ui.IconButton(panel, "QuitButton", Sprites.Close, MenuSceneUi.TopRight, new Vector2(-20f, 28f), 60f, MenuPalette.Red, menu.openQuitPanel);
 
-        Button play = ui.Button(panel, "PlayButton", "PLAY", MenuSceneUi.Bottom, new Vector2(0f, -60f), new Vector2(340f, 110f), MenuPalette.Accent, menu.openBikePanel, Sprites.Play, 56f);
+        Button play = ui.Button(panel, "PlayButton", "PLAY", MenuSceneUi.BottomRight, new Vector2(-60f, -50f), new Vector2(340f, 110f), MenuPalette.Accent, menu.openBikePanel, Sprites.Play, 56f);
         ui.Pulse(play.GameObject, 1.05f, 0.8f);
 
         float x = 40f;

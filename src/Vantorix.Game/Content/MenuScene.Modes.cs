@@ -75,7 +75,7 @@ public sealed partial class MenuScene
         menu.modeLocks.AddRange(locks);
 
         // A pulsing hint on the first mode until the second one opens.
-        GameObject hint = ui.Node(menu.modePanelEasy, "ModeEffect", MenuSceneUi.Center, CardPosition(0) + new Vector2(120f, 70f), new Vector2(90f, 90f));
+        GameObject hint = ui.Node(menu.modePanelEasy, "ModeEffect", MenuSceneUi.Center, CardPosition(0) + new Vector2(125f, -60f), new Vector2(90f, 90f));
         ui.Icon(hint, "ModeEffectHand", Sprites.Hand, MenuSceneUi.Center, Vector2.Zero, new Vector2(90f, 90f), MenuPalette.Gold);
         ui.Pulse(hint, 1.2f, 0.5f);
         menu.modeEffect = hint;

@@ -26,8 +26,8 @@ public sealed partial class MenuScene
         ViewCamera view = camera.AddComponent<ViewCamera>();
         view.FieldOfView = 38f;
         view.BackgroundColor = MenuPalette.Night;
-        camera.Transform.Position = new Vector3(1.25f, 1.55f, -5.3f);
-        camera.Transform.LookAt(new Vector3(1.25f, 0.75f, 0f), Vector3.UnitY);
+        camera.Transform.Position = new Vector3(1.3f, 1.45f, -6.2f);
+        camera.Transform.LookAt(new Vector3(1.3f, 0.8f, 0f), Vector3.UnitY);
         build.Menu.camera = camera;
 
         GameObject key = runtime.CreateGameObject("KeyLight");
@@ -43,11 +43,13 @@ public sealed partial class MenuScene
         GameObject environment = runtime.CreateGameObject("BikeEnvironment");
         environment.Transform.Position = TurntableCentre;
         build.Menu.bikeEnvironment = environment;
-        Solid(runtime, environment, "TurntableBase", Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(3.3f, 0.12f, 3.3f), new Material("base", Color.FromHex("#2B3550")));
-        Solid(runtime, environment, "TurntableRim", Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(3.5f, 0.04f, 3.5f), new Material("rim", MenuPalette.Accent) { Unlit = true });
+        Solid(runtime, environment, "TurntableBase", Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.6f, 0.12f, 2.6f), new Material("base", Color.FromHex("#2B3550")));
+        Solid(runtime, environment, "TurntableRim", Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.8f, 0.04f, 2.8f), new Material("rim", MenuPalette.Accent) { Unlit = true });
 
         GameObject turntable = runtime.CreateGameObject("Turntable", environment.Transform);
         turntable.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        // Starts three-quarter on, so the first look at the bike is from its side.
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, -50f, 0f);
         turntable.AddComponent<TurntableSpin>();
         for (int i = 0; i < MenuSceneBikes.All.Count; i++)
         {

@@ -1,6 +1,7 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Scenes;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 
@@ -23,6 +24,8 @@ public sealed partial class MenuScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         GameBootstrap.CreateMusicObject(runtime);
+        // Normally alive since the splash; a run opened straight into the menu gets its ad manager here.
+        AdsManagerObject.EnsureExists(runtime);
 
         GameObject controller = runtime.CreateGameObject(ControllerObjectName);
         MainMenu menu = controller.AddComponent<MainMenu>();

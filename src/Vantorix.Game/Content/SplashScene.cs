@@ -46,8 +46,8 @@ public sealed class SplashScene : SceneDefinition
         GameObject camera = runtime.CreateGameObject("SplashCamera");
         camera.Tag = ViewCamera.MainCameraTag;
         camera.AddComponent<ViewCamera>().FieldOfView = 42f;
-        camera.Transform.Position = new Vector3(0.6f, 1.6f, -7.5f);
-        camera.Transform.LookAt(new Vector3(0.6f, 1.6f, 0f), Vector3.UnitY);
+        camera.Transform.Position = new Vector3(0.6f, 2.2f, -10.5f);
+        camera.Transform.LookAt(new Vector3(0.6f, 1.9f, 0f), Vector3.UnitY);
 
         GameObject sun = runtime.CreateGameObject("Sun");
         Light light = sun.AddComponent<Light>();
@@ -56,12 +56,12 @@ public sealed class SplashScene : SceneDefinition
         sun.Transform.Rotation = Rotations.Euler(35f, -30f, 0f);
 
         Solid(runtime, "Ground", Mesh.Box, new Vector3(0f, -0.5f, 2f), Quaternion.Identity, new Vector3(40f, 1f, 8f), Color.FromHex("#3B2A35"));
-        Solid(runtime, "Ramp", Mesh.Wedge, new Vector3(-2.6f, 0.6f, 0f), Quaternion.Identity, new Vector3(3f, 1.2f, 2f), Color.FromHex("#C4520A"));
-        Solid(runtime, "Landing", Mesh.Wedge, new Vector3(4.4f, 0.5f, 0f), Rotations.Euler(0f, 180f, 0f), new Vector3(2.6f, 1f, 2f), Color.FromHex("#C4520A"));
+        Solid(runtime, "Ramp", Mesh.Wedge, new Vector3(-3.1f, 0.45f, 0f), Quaternion.Identity, new Vector3(3f, 0.9f, 2f), Color.FromHex("#C4520A"));
+        Solid(runtime, "Landing", Mesh.Wedge, new Vector3(4.6f, 0.4f, 0f), Rotations.Euler(0f, 180f, 0f), new Vector3(2.6f, 0.8f, 2f), Color.FromHex("#C4520A"));
 
         GameObject bike = runtime.CreateGameObject("SplashBike");
         bike.AddComponent<MeshRenderer>().Mesh = MenuSceneBikeModel.Create(MenuSceneBikes.All[0]);
-        bike.Transform.Position = new Vector3(0.6f, 1.9f, 0f);
+        bike.Transform.Position = new Vector3(0.7f, 1.05f, 0f);
         bike.Transform.Rotation = Rotations.Euler(0f, 0f, 18f);
     }
 
@@ -80,8 +80,8 @@ public sealed class SplashScene : SceneDefinition
     {
         var ui = new MenuSceneUi(runtime);
         GameObject canvas = ui.Canvas("SplashCanvas");
-        Text title = ui.Label(canvas, "SplashTitle", "VANTORIX", MenuSceneUi.Top, new Vector2(0f, 70f), new Vector2(1000f, 130f), 120f, MenuPalette.Accent, bold: true, shadow: true);
-        ui.Label(canvas, "SplashSubtitle", "BIKE STUNTS", MenuSceneUi.Top, new Vector2(0f, 195f), new Vector2(800f, 60f), 46f, MenuPalette.Text, bold: true, shadow: true);
+        Text title = ui.Label(canvas, "SplashTitle", "VANTORIX", MenuSceneUi.Top, new Vector2(0f, 40f), new Vector2(1000f, 130f), 120f, MenuPalette.Accent, bold: true, shadow: true);
+        ui.Label(canvas, "SplashSubtitle", "BIKE STUNTS", MenuSceneUi.Top, new Vector2(0f, 165f), new Vector2(800f, 60f), 46f, MenuPalette.Text, bold: true, shadow: true);
         ui.PopIn(title.GameObject, 0.1f, 0.3f);
 
         Image track = ui.Box(canvas, "SplashBar", MenuSceneUi.Bottom, new Vector2(0f, -70f), new Vector2(620f, 26f), MenuPalette.Night, cornerRadius: 13f);
