@@ -19,6 +19,10 @@ internal static class PhysicsBench
 
     public static int Run()
     {
+        // A first ride lets the runtime compile the hot code fully before anything is timed.
+        using (HeadlessHost warmUp = StartRide(frameSeconds: PhysicsWorld.DefaultFixedStep))
+            warmUp.RunFrames(MeasuredSteps);
+
         var steps = new double[MeasuredSteps];
         long ownBytes = 0;
         long solverBytes = 0;

@@ -30,8 +30,8 @@ internal sealed class AudioBridge : IDisposable
             return;
         }
         RL.InitAudioDevice();
-        _deviceOpen = true;
-        if (!RL.IsAudioDeviceReady())
+        _deviceOpen = RL.IsAudioDeviceReady();
+        if (!_deviceOpen)
         {
             Silent = true;
             _log.Log("No sound device: the game runs silent.");

@@ -76,6 +76,12 @@ public sealed class RaylibHost : IDisposable
 
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
 
+    /// <summary>Milliseconds of the last frame spent in the runtime's frame and in issuing the drawing.</summary>
+    public double LastFrameWorkMs { get; private set; }
+
+    /// <summary>Milliseconds of the last frame spent showing it (the graphics driver finishing the drawing).</summary>
+    public double LastPresentMs { get; private set; }
+
     /// <summary>Draw calls of the last frame's scene.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
@@ -110,12 +116,16 @@ public sealed class RaylibHost : IDisposable
         _input.Poll(_runtime);
         float dt = frameSeconds ?? RL.GetFrameTime();
         _frameOpen = false;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         _runtime.Tick(dt, Draw);
         if (!_frameOpen)
             Draw();
         beforePresent?.Invoke();
         _audio.Sync(_runtime.Audio);
+        long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastFrameWorkMs = System.Diagnostics.Stopwatch.GetElapsedTime(started, presenting).TotalMilliseconds;
+        LastPresentMs = System.Diagnostics.Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
     }
 
     public void Dispose()

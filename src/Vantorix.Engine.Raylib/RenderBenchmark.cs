@@ -21,19 +21,26 @@ public static class RenderBenchmark
             host.RunFrame(1f / 60f);
 
         var samples = new double[frames];
+        var work = new double[frames];
+        var present = new double[frames];
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
             long frameStart = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
             samples[i] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            work[i] = host.LastFrameWorkMs;
+            present[i] = host.LastPresentMs;
         }
         double total = Stopwatch.GetElapsedTime(start).TotalSeconds;
         Array.Sort(samples);
+        Array.Sort(work);
+        Array.Sort(present);
         int renderers = runtime.Rendering.Renderers.Count;
         int elements = runtime.Ui.Layout().Count;
         output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame");
         output.WriteLine($"  frame time median {samples[frames / 2]:F2} ms, p95 {samples[(int)(frames * 0.95)]:F2} ms, max {samples[^1]:F2} ms ({frames / total:F0} fps over {frames} frames)");
+        output.WriteLine($"  of which runtime frame and draw submission median {work[frames / 2]:F2} ms, presenting median {present[frames / 2]:F2} ms");
         return 0;
     }
 }

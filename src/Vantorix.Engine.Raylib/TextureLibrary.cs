@@ -32,7 +32,7 @@ internal sealed class TextureLibrary : IDisposable
             RL.UnloadImage(made);
             Texture2D t = texture.Value;
             RL.GenTextureMipmaps(ref t);
-            RL.SetTextureFilter(t, TextureFilter.Trilinear);
+            RL.SetTextureFilter(t, TextureFilter.Bilinear);
             RL.SetTextureWrap(t, TextureWrap.Repeat);
             texture = t;
         }

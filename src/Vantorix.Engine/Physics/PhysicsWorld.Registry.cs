@@ -198,6 +198,9 @@ public sealed partial class PhysicsWorld
         {
             target.AddShape(shape, MassInertiaUpdateMode.Preserve);
             _shapeOwners[shape.ShapeId] = collider;
+            // Ray casts made before the next step must already find the new shape where it is.
+            shape.UpdateWorldBoundingBox();
+            _world.DynamicTree.Update(shape);
         }
         if (collider.OwnerBody is { } attached)
         {

@@ -79,6 +79,13 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         set => _world.SubstepCount = Math.Clamp(value, 1, 32);
     }
 
+    /// <summary>Solver iterations per substep: constraint iterations and velocity relaxations.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = (Math.Clamp(value.Solver, 1, 64), Math.Clamp(value.Relaxation, 0, 64));
+    }
+
     /// <summary>Number of rigid bodies in the world.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -109,7 +116,15 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
             CreatePendingJoints();
             _triggers.BeginStep();
             long beforeSolver = GC.GetAllocatedBytesForCurrentThread();
-            _world.Step(dt, multiThread: false);
+            try
+            {
+                _world.Step(dt, multiThread: false);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // A solver failure must not take the game down: the bodies keep their last poses.
+                Runtime.Log.Log($"Physics: step failed ({error.GetType().Name}: {error.Message}); bodies kept where they were.");
+            }
             LastStepSolverAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeSolver;
             WriteBackPoses();
             CollectContacts();

@@ -124,7 +124,15 @@ public sealed partial class Rigidbody
         float scale = _mass / shapeMass;
         inertia = new JSymmetricMatrix(inertia.M11 * scale, inertia.M21 * scale, inertia.M31 * scale,
             inertia.M22 * scale, inertia.M32 * scale, inertia.M33 * scale);
-        Body.SetMassInertia(inertia, _mass);
+        try
+        {
+            Body.SetMassInertia(inertia, _mass);
+        }
+        catch (ArgumentException)
+        {
+            // Degenerate shapes (flat or tiny) give no usable inertia: fall back to a plain one.
+            Body.SetMassInertia(_mass);
+        }
     }
 
     private static JSymmetricMatrix Add(in JSymmetricMatrix a, in JSymmetricMatrix b) =>

@@ -208,10 +208,23 @@ public sealed partial class Rigidbody : Component
 
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
-    /// <summary>Puts the body (and whatever it is joined to or resting on) to sleep until something wakes it.</summary>
+    /// <summary>
+    /// Stops the body and puts it (and whatever it is joined to or resting on) to sleep until something
+    /// wakes it. A pose just written to the transform is taken over first, so a prop put back and sent to
+    /// sleep in the same frame sleeps where it was put.
+    /// </summary>
     public void Sleep()
     {
-        if (Body is not null && !_isKinematic && Body.World.Islands.Contains(Body.Island))
+        if (Body is null || _isKinematic)
+            return;
+        if (Transform.PhysicsPoseDirty)
+            Teleport(Transform.Position, Transform.Rotation);
+        Transform.PhysicsPoseDirty = false;
+        ClearPending();
+        Body.Data.Velocity = JVector.Zero;
+        Body.Data.AngularVelocity = JVector.Zero;
+        Body.SetActivationState(false);
+        if (Body.World.Islands.Contains(Body.Island))
             Body.World.ForceSleepIsland(Body.Island);
     }
 

@@ -8,8 +8,8 @@ namespace Vantorix.Engine.Rendering;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    public const int RoundSegments = 16;
-    public const int SphereRings = 8;
+    public const int RoundSegments = 12;
+    public const int SphereRings = 6;
 
     public static MeshData Build(MeshShape shape) => shape switch
     {
@@ -58,7 +58,7 @@ public static class PrimitiveGeometry
 
     private static MeshData Sphere() => Rounded(radius: 0.5f, halfBody: 0f, ringsPerCap: SphereRings / 2, body: false);
 
-    private static MeshData Capsule() => Rounded(radius: 0.5f, halfBody: 0.5f, ringsPerCap: 4, body: true);
+    private static MeshData Capsule() => Rounded(radius: 0.5f, halfBody: 0.5f, ringsPerCap: 3, body: true);
 
     // A sphere, or a capsule when the two half-spheres are pulled apart by a straight body.
     private static MeshData Rounded(float radius, float halfBody, int ringsPerCap, bool body)

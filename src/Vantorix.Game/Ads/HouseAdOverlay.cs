@@ -21,7 +21,7 @@ public sealed class HouseAdOverlay : Component, ILateUpdate
     public LocalAdSdk? Sdk { get; set; }
 
     /// <summary>Canvas pixels per banner pixel.</summary>
-    public float BannerScale { get; set; } = 1.6f;
+    public float BannerScale { get; set; } = 1.3f;
 
     /// <summary>Builds the ad layer under the network's object.</summary>
     public static HouseAdOverlay Create(GameObject owner, LocalAdSdk sdk, float bannerScale)

@@ -56,7 +56,9 @@ internal sealed class HouseBannerWidget
         Image actionBack = Box(runtime, t, "Action", actionPlace, HouseAdStyle.Badge, 6f);
         actionBack.RaycastTarget = false;
         _action = Label(runtime, actionBack.Transform, "ActionText", Fill(), actionFont, Color.Black, TextAlignment.Center, bold: true);
-        _testMark = Label(runtime, t, "AdMark", l => l.Place(Vector2.Zero, new Vector2(4f, 2f), new Vector2(90f, 18f)), 14f, HouseAdStyle.Muted, TextAlignment.TopLeft);
+        Image badge = Box(runtime, t, "AdBadge", l => l.Place(Vector2.Zero, new Vector2(3f, 3f), new Vector2(large ? 72f : 26f, 16f)), HouseAdStyle.Badge, 3f);
+        badge.RaycastTarget = false;
+        _testMark = Label(runtime, badge.Transform, "AdMark", Fill(), 12f, Color.Black, TextAlignment.Center, bold: true);
         Refresh();
     }
 
@@ -74,6 +76,7 @@ internal sealed class HouseBannerWidget
         _body.Content = creative.Body;
         _action.Content = creative.CallToAction;
         _testMark.Content = _view.IsTest ? "Test Ad" : "Ad";
+        _testMark.Transform.Parent!.GetComponent<RectLayout>()!.SizeDelta = new Vector2(_view.IsTest ? 60f : 26f, 16f);
     }
 
     public void Destroy() => _root.Runtime.Destroy(_root);

@@ -19,7 +19,7 @@ public sealed record HouseAdSettings
     public float BannerRefreshSeconds { get; init; } = 30f;
 
     /// <summary>How many pixels of the 1280 by 720 reference canvas one banner pixel takes.</summary>
-    public float BannerScale { get; init; } = 1.6f;
+    public float BannerScale { get; init; } = 1.3f;
 
     public int Seed { get; init; } = 1;
 

@@ -25,11 +25,11 @@ public static partial class MenuOfferPanels
             string title = m == 0 ? "UNLOCK THE DIFFICULT TIER" : "UNLOCK " + ModeNames[m].ToUpperInvariant() + " MODE";
             Label(runtime, entry.Transform, "ChoiceTitle", At(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(600f, 50f)), 34f, Gold, bold: true).Content = title;
             Label(runtime, entry.Transform, "ChoiceLine", At(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(600f, 40f)), 24f, Soft).Content = "Watch 2 videos to unlock";
-            Image lockIcon = Box(runtime, entry.Transform, "ChoiceLock", At(new Vector2(0.5f, 0f), new Vector2(-60f, 220f), new Vector2(80f, 80f)), Color.White);
+            Image lockIcon = Box(runtime, entry.Transform, "ChoiceLock", At(new Vector2(0.5f, 0f), new Vector2(-60f, 180f), new Vector2(80f, 80f)), Color.White);
             lockIcon.Sprite = Sprites.Lock;
             lockIcon.RaycastTarget = false;
-            Text counter = Label(runtime, entry.Transform, "ChoiceCounter" + Number(m), At(new Vector2(0.5f, 0f), new Vector2(50f, 220f), new Vector2(120f, 80f)), 56f, Color.White, bold: true);
-            Label(runtime, entry.Transform, "ChoiceOf", At(new Vector2(0.5f, 0f), new Vector2(130f, 232f), new Vector2(80f, 40f)), 28f, Soft).Content = "/ 2";
+            Text counter = Label(runtime, entry.Transform, "ChoiceCounter" + Number(m), At(new Vector2(0.5f, 0f), new Vector2(50f, 180f), new Vector2(120f, 80f)), 56f, Color.White, bold: true);
+            Label(runtime, entry.Transform, "ChoiceOf", At(new Vector2(0.5f, 0f), new Vector2(130f, 200f), new Vector2(80f, 40f)), 28f, Soft).Content = "/ 2";
             texts[m] = counter;
             entry.SetActive(false);
         }

@@ -42,6 +42,6 @@ public static partial class MenuOfferPanels
         const float width = 214f;
         const float gap = 16f;
         float left = -(slots * width + (slots - 1) * gap) / 2f + width / 2f;
-        return Box(runtime, parent, name, At(new Vector2(0.5f, 0.5f), new Vector2(left + slot * (width + gap), 30f), new Vector2(width, 330f)), CardColor, 16f);
+        return Box(runtime, parent, name, At(new Vector2(0.5f, 0.5f), new Vector2(left + slot * (width + gap), 0f), new Vector2(width, 330f)), CardColor, 16f);
     }
 }

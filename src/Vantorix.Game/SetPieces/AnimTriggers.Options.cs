@@ -144,7 +144,9 @@ public sealed partial class AnimTriggers
         foreach (Transform piece in animPoints)
         {
             GameObject shard = Need(piece, "glass piece").GameObject;
-            shard.AddComponent<Rigidbody>().Mass = GlassPieceMass;
+            // A second entry finds the pieces already falling: one body per piece is enough.
+            Rigidbody body = shard.GetComponent<Rigidbody>() ?? shard.AddComponent<Rigidbody>();
+            body.Mass = GlassPieceMass;
             Destroy(shard, GlassPieceLife);
         }
         if (SetPieceLinks.Level().isSfxSound)

@@ -160,6 +160,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_prop_put_back_by_its_transform_and_sent_to_sleep_stays_there_asleep()
+    {
+        using var fx = new PhysicsFixture();
+        fx.Ground();
+        Rigidbody prop = fx.Box(new Vector3(0f, 0.5f, 0f), name: "Prop");
+        prop.AddForce(new Vector3(5f, 3f, 0f), ForceMode.VelocityChange);
+        fx.Steps(30);
+
+        prop.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        prop.Transform.Rotation = Quaternion.Identity;
+        prop.AngularVelocity = Vector3.Zero;
+        prop.Sleep();
+        fx.Steps(5);
+
+        Assert.True(prop.IsSleeping);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), prop.Position);
+    }
+
+    [Fact]
     public void Drawn_pose_lies_between_the_last_two_steps()
     {
         using var fx = new PhysicsFixture();

@@ -26,9 +26,10 @@ public class HouseAdOverlayTests
         UiRect bottomLeft = RectOf(rig, "HouseBannerBottomLeft")!.Value;
         UiRect large = RectOf(rig, "HouseBannerBottomRightLarge")!.Value;
 
-        Assert.Equal(new UiRect(640f - 256f, 0f, 512f, 80f), top);
-        Assert.Equal(new UiRect(0f, 720f - 80f, 512f, 80f), bottomLeft);
-        Assert.Equal(new UiRect(1280f - 480f, 720f - 400f, 480f, 400f), large);
+        float k = new Vantorix.Game.Content.HouseAdSettings().BannerScale;
+        Assert.Equal(new UiRect(640f - 160f * k, 0f, 320f * k, 50f * k), top);
+        Assert.Equal(new UiRect(0f, 720f - 50f * k, 320f * k, 50f * k), bottomLeft);
+        Assert.Equal(new UiRect(1280f - 300f * k, 720f - 250f * k, 300f * k, 250f * k), large);
         Assert.Null(RectOf(rig, "HouseBannerBottomRight"));
         Assert.Null(RectOf(rig, "HouseBannerTopLeft"));
         Assert.Null(RectOf(rig, "HouseBannerBottomLeftLarge"));

@@ -184,4 +184,31 @@ public class ControllerTests
         Assert.True(Motorcycle_Controller.isControllable);
         Assert.False(ride.Bike.accelerate);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_bike_carries_named_wheels_its_layers_and_a_rider_trigger(int index)
+    {
+        using var ride = new RideFixture(index);
+        GameObject bike = ride.Gui.Bike1!;
+        Motorcycle_Controller controller = ride.Bike;
+        int motorcycle = ride.Runtime.Layers.NameToLayer("Motorcycle");
+        int ragdoll = ride.Runtime.Layers.NameToLayer("Ragdoll");
+
+        Assert.Contains("front", controller.frontWheel!.GameObject.Name, StringComparison.Ordinal);
+        Assert.Contains("rear", controller.rearWheel!.GameObject.Name, StringComparison.Ordinal);
+        Assert.NotNull(controller.frontWheel.GetComponent<Vantorix.Game.Rules.Triggers>());
+        Assert.All(new[] { controller.body!, controller.frontFork!, controller.rearFork!, controller.frontWheel, controller.rearWheel },
+            part => Assert.Equal(motorcycle, part.GameObject.Layer));
+        Assert.All(new HingeJoint[] { controller.leftHand!, controller.rightHand!, controller.leftFoot!, controller.rightFoot! },
+            joint => Assert.Equal(ragdoll, joint.GameObject.Layer));
+        GameObject trigger = Vantorix.Game.Content.Bikes.BikeBuilder.FindBodyTrigger(bike)!;
+        Assert.True(trigger.GetComponent<Collider>()!.IsTrigger);
+        Assert.Equal(ragdoll, trigger.Layer);
+        Assert.Same(controller, trigger.GetComponentInParent<Motorcycle_Controller>());
+        Assert.Equal(11, bike.GetComponentsInChildren<Rigidbody>().Count(b => b.GameObject.Layer == ragdoll));
+    }
 }

@@ -160,7 +160,7 @@ public sealed class AnimTriggerOptionTests : GameStateTest
         Assert.Equal(home.Position, crane.Transform.Position);
         Assert.Equal(30f, crane.Transform.EulerAngles.Z, 3);
         Assert.False(clips.Enabled);
-        // Option 8 clears the played flag before option 17 looks at it, so the sound plays again.
+        // Putting back clears the played flag before the sound option looks at it, so the sound plays again.
         Assert.Equal(2, sound.PlayGeneration);
     }
 
@@ -225,7 +225,7 @@ public sealed class AnimTriggerOptionTests : GameStateTest
     }
 
     [Fact]
-    public void Shattering_glass_drops_heavy_pieces_that_vanish_before_the_pane()
+    public void Shattering_glass_drops_heavy_pieces_that_vanish_before_the_pane_and_a_second_entry_adds_no_bodies()
     {
         SetPieceLevel level = Open();
         GameObject pane = level.Runtime.CreateGameObject("Pane");
@@ -243,9 +243,11 @@ public sealed class AnimTriggerOptionTests : GameStateTest
         crash.Clip = level.Runtime.Audio.Clip(ClipNames.Glass);
 
         level.Enter(zone);
+        level.Enter(zone);
 
+        Assert.All(pieces, p => Assert.Single(p.GameObject.GetComponents<Rigidbody>()));
         Assert.All(pieces, p => Assert.Equal(1000f, p.GameObject.GetComponent<Rigidbody>()!.Mass));
-        Assert.Equal(1, crash.PlayGeneration);
+        Assert.Equal(2, crash.PlayGeneration);
         level.Seconds(2.1);
         Assert.All(pieces, p => Assert.True(p.GameObject.IsDestroyed));
         Assert.False(pane.IsDestroyed);

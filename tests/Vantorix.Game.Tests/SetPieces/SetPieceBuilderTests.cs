@@ -190,5 +190,22 @@ public sealed class SetPieceBuilderTests : GameStateTest
         Assert.Equal(withClip ? 1.5f + 3f * 0.95f : 1.5f, door.door.Transform.Position.Y, 2);
     }
 
+    [Fact]
+    public void A_clip_trigger_plays_its_clip_on_the_object_once_a_wheel_enters()
+    {
+        SetPieceLevel level = Open();
+        GameObject gate = SetPieceParts.Mover(level.Runtime, "Gate", new Vector3(18f, 1f, 0f), new Vector3(0.5f, 2f, 3f), Color.Gray);
+        var raise = new Engine.Animation.AnimationClip("raise").Track("", Engine.Animation.AnimatedProperty.LocalPosition,
+            new Engine.Animation.Keyframe(0f, new Vector3(18f, 1f, 0f)), new Engine.Animation.Keyframe(1f, new Vector3(18f, 4f, 0f)));
+        AnimTriggers zone = AnimTriggerZones.ClipTrigger(level.Runtime, "Gate zone", new Vector3(12f, 1f, 0f), new Vector3(1f, 3f, 3f), gate, raise);
+        level.Seconds(1);
+        Assert.Equal(1f, gate.Transform.Position.Y, 3);
+
+        level.Enter(zone);
+        level.Seconds(1.1);
+
+        Assert.Equal(4f, gate.Transform.Position.Y, 2);
+    }
+
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }

@@ -21,6 +21,7 @@ public static class LevelRun
     public static LevelRunReport Execute(LevelRunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        AppStartState.Reset();
         IPreferenceStore inner = options.Store ?? new InMemoryPreferenceStore();
         using var store = new RecordingPreferenceStore(inner, leaveInnerOpen: true);
         var lines = new MemoryLog();
@@ -36,7 +37,6 @@ public static class LevelRun
         int coinsBefore = store.GetInt(PrefKeys.TotalAmount);
 
         var watch = new LevelRunWatch();
-        watch.Begin();
         host.Start(GameScenes.LevelIndex);
         double limit = options.Seconds ?? Math.Max(60.0, options.Timeline.Duration + 30.0);
         IReadOnlyList<TimelineEvent> events = options.Timeline.Events;
@@ -56,6 +56,8 @@ public static class LevelRun
             time = frames * (double)options.FrameSeconds;
             watch.Observe(time);
             options.AfterFrame?.Invoke(runtime, time);
+            if (options.StopWhen?.Invoke(runtime, time) == true)
+                break;
             if (watch.FinishTime is double finished && options.SecondsAfterFinish is double after && time >= finished + after)
                 break;
         }
@@ -67,8 +69,8 @@ public static class LevelRun
             Level = options.Level,
             Bike = store.GetInt(PrefKeys.SelectedBike),
             Finished = watch.FinishTime is not null && recorded,
-            FinishTime = recorded ? watch.FinishTime : null,
-            SimulatedSeconds = time,
+            FinishTime = recorded && watch.FinishTime is double at ? Math.Round(at, 3) : null,
+            SimulatedSeconds = Math.Round(time, 3),
             Crashes = watch.Crashes,
             Respawns = watch.Respawns,
             CheckpointsReached = watch.CheckpointsReached,
@@ -82,7 +84,7 @@ public static class LevelRun
     }
 
     /// <summary>The caller's services first, then offline stand-ins for the rest, then the game's scenes.</summary>
-    private static void Compose(GameRuntime runtime, LevelRunOptions options)
+    internal static void Compose(GameRuntime runtime, LevelRunOptions options)
     {
         options.ConfigureRuntime?.Invoke(runtime);
         if (!runtime.Services.Has<INetworkReachability>())

@@ -38,4 +38,7 @@ public sealed record LevelRunOptions
 
     /// <summary>Called after every frame with the seconds simulated so far (for recorders and probes).</summary>
     public Action<GameRuntime, double>? AfterFrame { get; init; }
+
+    /// <summary>Ends the run early when it returns true after a frame (searches use it to stop at a goal).</summary>
+    public Func<GameRuntime, double, bool>? StopWhen { get; init; }
 }

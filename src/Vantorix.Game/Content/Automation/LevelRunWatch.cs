@@ -21,13 +21,6 @@ internal sealed class LevelRunWatch
 
     public double? FinishTime { get; private set; }
 
-    /// <summary>Whatever the class-wide state says from an earlier run is not this run's.</summary>
-    public void Begin()
-    {
-        _wasCrash = Motorcycle_Controller.crash;
-        _lastPoint = Checkpoint.lastPoint;
-    }
-
     public void Observe(double time)
     {
         bool crash = Motorcycle_Controller.crash;

@@ -22,6 +22,9 @@ public static class BikeBuilder
     public const string RearForkName = "rear fork";
     public const string ExhaustName = "exhaust";
 
+    /// <summary>Where the rider's trigger volume sits under a bike's root: a child of the torso.</summary>
+    public const string BodyTriggerPath = "Torso/" + RiderBuilder.BodyTriggerName;
+
     private const float ChassisMass = 2f;
 
     // The chassis is built slightly nose up, at about the attitude the riding assist eases it to, so
@@ -95,6 +98,9 @@ public static class BikeBuilder
         BikeVisuals.Dress(runtime, bike, chassisPart, frontFork.GameObject, rearFork.GameObject, frontWheel.GameObject, rearWheel.GameObject, rider);
         return rootObject;
     }
+
+    /// <summary>The object that carries the rider's trigger volume (tagged "Player", layer "Ragdoll"), or null.</summary>
+    public static GameObject? FindBodyTrigger(GameObject bike) => bike.Transform.Find(BodyTriggerPath)?.GameObject;
 
     private static (Rigidbody Fork, Rigidbody Wheel) BuildWheel(GameRuntime runtime, Transform root, Rigidbody chassis, BikeTuning tuning,
         string forkName, string wheelName, Vector3 forkAt, Vector3 wheelAt, int layer)

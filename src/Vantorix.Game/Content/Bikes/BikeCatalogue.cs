@@ -34,13 +34,23 @@ public static class BikeCatalogue
     /// <summary>The bike with the index, or the first bike for an index out of range.</summary>
     public static BikeDefinition Get(int index) => index >= 0 && index < Bikes.Count ? Bikes[index] : Bikes[0];
 
-    /// <summary>A template that builds the bike, its rider on it, with the ground contact at the template's origin.</summary>
-    public static Template TemplateFor(int index)
+    /// <summary>
+    /// A template that builds the bike, its rider on it, with the ground contact at the template's
+    /// origin. The optional finisher runs inside the build, before any part's creation call, so the
+    /// level can add its own components (the rider trigger, sounds) to the fresh bike.
+    /// </summary>
+    public static Template TemplateFor(int index, Action<GameObject>? finish = null)
     {
         BikeDefinition bike = Get(index);
-        return new Template(bike.Name, runtime => BikeBuilder.Build(runtime, bike, Vector3.Zero));
+        return new Template(bike.Name, runtime =>
+        {
+            GameObject root = BikeBuilder.Build(runtime, bike, Vector3.Zero);
+            finish?.Invoke(root);
+            return root;
+        });
     }
 
     /// <summary>The templates of all bikes, by index.</summary>
-    public static Template[] AllTemplates() => Enumerable.Range(0, Bikes.Count).Select(TemplateFor).ToArray();
+    public static Template[] AllTemplates(Action<GameObject>? finish = null) =>
+        Enumerable.Range(0, Bikes.Count).Select(i => TemplateFor(i, finish)).ToArray();
 }

@@ -9,7 +9,7 @@ namespace Vantorix.Game.Content.Bikes;
 /// by hinges about Z, with hands on the bars, feet on the pegs and hips on the seat. The rider's own
 /// parts never collide with each other, so the ragdoll cannot tangle itself up.
 /// </summary>
-internal static class RiderBuilder
+public static class RiderBuilder
 {
     public const string BodyTriggerName = "BodyTrigger";
     public const float HandSpread = 0.18f;
@@ -27,7 +27,7 @@ internal static class RiderBuilder
     /// <param name="seat">Seat point in the root's space.</param>
     /// <param name="bars">Handlebar grip point (centre line) in the root's space.</param>
     /// <param name="pegs">Foot peg point (centre line) in the root's space.</param>
-    public static RiderParts Build(GameRuntime runtime, Transform root, Rigidbody chassis, Vector3 seat, Vector3 bars, Vector3 pegs, float riderMass, Vector3 hipsTarget)
+    internal static RiderParts Build(GameRuntime runtime, Transform root, Rigidbody chassis, Vector3 seat, Vector3 bars, Vector3 pegs, float riderMass, Vector3 hipsTarget)
     {
         int layer = runtime.Layers.NameToLayer(Riding.Motorcycle_Controller.RagdollLayer);
         Vector3 hip = seat + new Vector3(0f, 0.08f, 0f);

@@ -52,18 +52,27 @@ internal static class GalleryCourse
         Material road = GalleryPalette.Road();
         for (int i = 0; i < 30; i++)
         {
-            Add("Ground", Mesh.Box, ground, new Vector3(-40f + i * 4f, -0.5f, 6f), new Vector3(4f, 1f, 24f));
+            Add("Ground", Mesh.Box, ground, new Vector3(-40f + i * 4f, -0.5f, 10f), new Vector3(4f, 1f, 60f));
             Add("Road", Mesh.Box, road, new Vector3(-40f + i * 4f, 0.01f, 0f), new Vector3(4f, 0.02f, 4f));
         }
         Material ramp = GalleryPalette.Ramp();
         for (int i = 0; i < 40; i++)
             Add("Ramp", Mesh.Wedge, i % 5 == 0 ? GalleryPalette.Hazard() : ramp, new Vector3(-36f + i * 2.4f, 0.5f, R(-1f, 1f)), new Vector3(R(1.5f, 3f), R(0.6f, 1.6f), 2.5f), new Vector3(0f, i % 2 == 0 ? 0f : 180f, 0f));
         Material barrel = GalleryPalette.Barrel();
+        var pile = Vector3.Zero;
         for (int i = 0; i < 100; i++)
-            Add("Barrel", Mesh.Cylinder, barrel, new Vector3(R(-40f, 80f), 0.6f + (i % 3) * 1.2f, R(1.5f, 4f)), new Vector3(0.9f, 1.2f, 0.9f));
+        {
+            if (i % 4 == 0)
+                pile = new Vector3(R(-40f, 80f), 0f, R(1.8f, 4f));
+            Add("Barrel", Mesh.Cylinder, barrel, pile + new Vector3((i % 4 == 3 ? 0.5f : (i % 4) * 1f), i % 4 == 3 ? 1.8f : 0.6f, 0f), new Vector3(0.9f, 1.2f, 0.9f));
+        }
         Material crate = GalleryPalette.Crate();
         for (int i = 0; i < 100; i++)
-            Add("Crate", Mesh.Box, crate, new Vector3(R(-40f, 80f), 0.6f + (i % 4) * 1.1f, R(2f, 6f)), new Vector3(1.1f), new Vector3(0f, R(0f, 90f), 0f));
+        {
+            if (i % 4 == 0)
+                pile = new Vector3(R(-40f, 80f), 0f, R(2.5f, 6f));
+            Add("Crate", Mesh.Box, crate, pile + new Vector3(R(-0.1f, 0.1f), 0.55f + (i % 4) * 1.1f, R(-0.1f, 0.1f)), new Vector3(1.1f), new Vector3(0f, R(-12f, 12f), 0f));
+        }
         Material wall = GalleryPalette.Wall();
         for (int i = 0; i < 80; i++)
         {

@@ -66,11 +66,11 @@ internal static class GalleryHud
         ui.Bind(Key.Escape, HudControlNames.Pause);
     }
 
-    // A hand pointing at the throttle, bobbing while the "hint" state plays; "stop" hides it.
+    // An arrow pointing at the throttle, bobbing while the "hint" state plays; "stop" hides it.
     private static void Hint(GameRuntime runtime, Transform hud, HoldControl throttle)
     {
         GameObject hint = UiFactory.Group(runtime, hud, "planbtn", r => r.Place(new Vector2(1f, 1f), new Vector2(-66f, -166f), new Vector2(72f, 72f)));
-        Image hand = UiFactory.Icon(runtime, hint.Transform, "hand", Sprites.Hand, r => r.Stretch(), UiTheme.Gold);
+        Image hand = UiFactory.Icon(runtime, hint.Transform, "hand", Sprites.ArrowDown, r => r.Stretch(), UiTheme.Gold);
         hand.RaycastTarget = false;
         var bob = new AnimationClip("hint", AnimationWrapMode.Loop)
             .Track("hand", AnimatedProperty.Active, new Keyframe(0f, 1f))

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine;
+using Vantorix.Engine.Animation;
 using Vantorix.Game.SetPieces;
+using AnimationClips = Vantorix.Engine.Animation.Animation;
 
 namespace Vantorix.Game.Content.SetPieces;
 
@@ -25,6 +27,22 @@ public static class AnimTriggerZones
         zone.animObject = dashboard;
         zone.resetControlBool = true;
         zone.disableColliderOnTrigger = true;
+        return zone;
+    }
+
+    /// <summary>
+    /// A zone that plays a clip on an object the first time a wheel enters it: the clip becomes the
+    /// object's default clip, on a clip animation that stays switched off until then.
+    /// </summary>
+    public static AnimTriggers ClipTrigger(GameRuntime runtime, string name, Vector3 centre, Vector3 size, GameObject target, AnimationClip clip, Transform? parent = null)
+    {
+        AnimationClips clips = target.GetComponent<AnimationClips>() ?? target.AddComponent<AnimationClips>();
+        clips.AddClip(clip);
+        clips.Clip = clip;
+        clips.Enabled = false;
+        AnimTriggers zone = Create(runtime, name, centre, size, parent);
+        zone.customAnim = true;
+        zone.animObject = target;
         return zone;
     }
 }
