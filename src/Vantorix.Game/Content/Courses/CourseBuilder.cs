@@ -18,6 +18,9 @@ public static class CourseBuilder
     /// </summary>
     public const float BikeSpawnHeight = 0.05f;
 
+    /// <summary>Thickness of the planking drawn on top of the track's supports.</summary>
+    private const float DeckThickness = 0.25f;
+
     /// <summary>Name of the course's root object in the scene.</summary>
     public static string RootName(Course course) => $"Course {course.Name}";
 
@@ -63,12 +66,15 @@ public static class CourseBuilder
             if (b.X - a.X < 1e-5f)
                 continue;
             float low = MathF.Min(a.Y, b.Y);
+            bool flat = MathF.Abs(b.Y - a.Y) < 1e-4f;
+            // The support stops a deck's thickness short of the surface so the two never share a face.
+            float deckTop = flat ? low : low - DeckThickness;
             Visual(runtime, solid.Transform, "Support", Mesh.Box,
-                new Vector3((a.X + b.X) / 2f, (low + block.BottomY) / 2f, 0f),
-                new Vector3(b.X - a.X, low - block.BottomY, geometry.Depth), materials.Support);
+                new Vector3((a.X + b.X) / 2f, (deckTop - DeckThickness + block.BottomY) / 2f, 0f),
+                new Vector3(b.X - a.X, deckTop - DeckThickness - block.BottomY, geometry.Depth), materials.Support);
             Visual(runtime, solid.Transform, "Deck", Mesh.Box,
-                new Vector3((a.X + b.X) / 2f, low - 0.1f, 0f),
-                new Vector3(b.X - a.X, 0.2f, geometry.Depth + 0.1f), MathF.Abs(b.Y - a.Y) < 1e-4f ? materials.Surface : materials.Support);
+                new Vector3((a.X + b.X) / 2f, deckTop - DeckThickness / 2f, 0f),
+                new Vector3(b.X - a.X, DeckThickness, geometry.Depth + 0.1f), flat ? materials.Surface : materials.Support);
             if (MathF.Abs(b.Y - a.Y) < 1e-4f)
                 continue;
             // A wedge rises from its −X side to its +X side; a falling slope is the same wedge turned round.

@@ -10,7 +10,7 @@ internal sealed class CourseMaterials
 
     public CourseMaterials(CourseLook look)
     {
-        Surface = new Material("Track surface", look.Surface);
+        Surface = new Material("Track surface", look.Surface) { Texture = look.SurfaceTexture, TextureScale = new(0.5f, 0.5f) };
         Support = new Material("Track support", look.Support);
         Ramp = new Material("Ramp", look.Ramp);
         Floor = look.Floor is { } floor ? new Material(look.FloorIsWater ? "Water" : "Floor", floor, transparent: floor.A < 1f) : null;

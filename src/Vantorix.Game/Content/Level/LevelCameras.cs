@@ -15,13 +15,13 @@ internal static class LevelCameras
     /// <summary>The follow camera's depth: it sits this far in front of the track, looking at it.</summary>
     public const float Distance = -11f;
 
-    public const float Height = 2.2f;
+    public const float Height = 2.8f;
 
     /// <summary>
     /// The follow camera's turn as four free quaternion numbers: a slight look down. Camera moves step
     /// the second number by whole units, so the set is kept at this scale.
     /// </summary>
-    public static readonly Vector4 Turn = new(7f, 0f, 0f, 100f);
+    public static readonly Vector4 Turn = new(10f, 0f, 0f, 100f);
 
     public static SmoothFollow Build(GameRuntime runtime)
     {
