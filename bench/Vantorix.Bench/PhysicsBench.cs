@@ -20,12 +20,17 @@ internal static class PhysicsBench
     private const double RideSeconds = 10.0;
     private const int StepsPerRide = (int)(RideSeconds / PhysicsWorld.DefaultFixedStep);
     private const int SettleSteps = 50;
+    private const int WarmUpRides = 8;
 
     public static int Run()
     {
-        // A first ride lets the runtime compile the hot code fully before anything is timed.
-        using (HeadlessHost warmUp = StartRide(frameSeconds: PhysicsWorld.DefaultFixedStep))
-            warmUp.RunFrames(StepsPerRide);
+        // The solver's code reaches full speed only after the runtime has recompiled it a few times
+        // (about a minute of riding); time nothing before that.
+        for (int ride = 0; ride < WarmUpRides; ride++)
+        {
+            using HeadlessHost warmUp = StartRide(frameSeconds: ride % 2 == 0 ? PhysicsWorld.DefaultFixedStep : 1f / 60f);
+            warmUp.RunSeconds(RideSeconds);
+        }
 
         var steps = new List<double>(Rides * StepsPerRide);
         long ownBytes = 0;

@@ -18,6 +18,13 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
     /// <summary>Solver substeps per step: enough for stiff joint chains and fast-spinning wheels at a 0.02 s step.</summary>
     public const int DefaultSubstepCount = 4;
 
+    /// <summary>
+    /// Solver iterations and velocity relaxations per substep. The substeps carry the stability, so few
+    /// iterations each are enough: joint gaps while riding measured the same as with 6 and 4, at a
+    /// third of the solver's cost.
+    /// </summary>
+    public static readonly (int Solver, int Relaxation) DefaultSolverIterations = (2, 1);
+
     /// <summary>The physics step the runtime uses, in seconds.</summary>
     public const float DefaultFixedStep = 0.02f;
 
@@ -48,6 +55,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             SubstepCount = DefaultSubstepCount,
             SolveMode = SolveMode.Deterministic,
+            SolverIterations = DefaultSolverIterations,
             Gravity = Jitter2.LinearMath.JVector.Zero,
         };
         _broadPhase = new BroadPhaseCollisionFilter(_layers, _ignoredPairs, _jointedBodies);
