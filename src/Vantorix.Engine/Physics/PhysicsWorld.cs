@@ -101,6 +101,9 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
     /// <summary>The part of <see cref="LastStepAllocatedBytes"/> allocated inside the solver library itself.</summary>
     public long LastStepSolverAllocatedBytes { get; private set; }
 
+    /// <summary>The part of <see cref="LastStepAllocatedBytes"/> allocated by the game's contact handlers.</summary>
+    public long LastStepHandlerAllocatedBytes { get; private set; }
+
     public void Dispose() => _world.Dispose();
 
     internal void Step(float dt)
@@ -133,7 +136,9 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             _stepping = false;
         }
+        _handlerAllocatedBytes = 0;
         DispatchContacts();
+        LastStepHandlerAllocatedBytes = _handlerAllocatedBytes;
         LastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         LastStepDuration = Stopwatch.GetElapsedTime(started);
     }
