@@ -6,6 +6,11 @@ internal static class BenchCommands
     private static readonly Dictionary<string, (string Description, Func<int> Run)> Commands = new()
     {
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
+        ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", PhysicsBench.Run),
+        ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
+        ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
+        ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
+        ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 
     public static int Run(string[] args)

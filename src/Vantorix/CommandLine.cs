@@ -19,11 +19,12 @@ internal static class CommandLine
         var smoke = new Option<bool>("--smoke-test") { Description = "Open the window, draw every scene for a few frames, click a button, take a screenshot, quit." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a screenshot (PNG) here: with --smoke-test at its end, otherwise 3 s into the scene, then quit.", HelpName = "FILE" };
         var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
+        var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, windowSize,
+            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, windowSize,
         };
         root.SetAction(parse =>
         {
@@ -42,6 +43,7 @@ internal static class CommandLine
                 ScreenshotFile = parse.GetValue(screenshot),
                 BenchRender = parse.GetValue(benchRender),
                 WindowSize = parse.GetValue(windowSize),
+                AdScreenshotsDirectory = parse.GetValue(adScreenshots),
             };
             return Launcher.Launch(options);
         });

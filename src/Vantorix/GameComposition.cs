@@ -2,6 +2,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Devices;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 
 namespace Vantorix;
@@ -16,7 +17,10 @@ internal static class GameComposition
         runtime.Services.Register(settings);
         runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(options.Offline || settings.Offline));
         runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(log));
+        // Screenshots to share are kept in the data folder, next to the saves.
+        runtime.Services.Register<IShareService>(new DesktopShareService(AppPaths.FromSystem(options.DataDirectory).DataDirectory));
         GameScenes.RegisterAll(runtime.Scenes);
+        AdPlatform.EnsureInstalled(runtime, AppPaths.FromSystem(options.DataDirectory).StateDirectory);
         return runtime;
     }
 }

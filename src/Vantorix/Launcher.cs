@@ -9,6 +9,11 @@ internal static class Launcher
 {
     public static int Launch(LaunchOptions options)
     {
+        if (options.Bike is < 0 or > 3)
+        {
+            Console.Error.WriteLine($"--bike takes a bike from 0 to 3, not {options.Bike}.");
+            return 2;
+        }
         if (options.Level is < 1 or > 120)
         {
             Console.Error.WriteLine($"--level takes a level from 1 to 120, not {options.Level}.");
@@ -25,7 +30,11 @@ internal static class Launcher
         AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
         using var log = new PlatformLog(paths.LogFile);
         using var store = new SqlitePreferenceStore(paths.PreferencesFile, log);
+        if (options.Headless && options.Level is not null)
+            return LevelLaunch.RunHeadless(options, store, log, Console.Out);
         using var runtime = GameComposition.CreateRuntime(store, log, options);
+        if (options.Level is not null)
+            options = LevelLaunch.PrepareWindow(options, runtime);
         return options.Headless
             ? HeadlessRunner.Run(runtime, options, Console.Out)
             : WindowRunner.Run(runtime, options, log);

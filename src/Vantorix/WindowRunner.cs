@@ -19,6 +19,8 @@ internal static class WindowRunner
         }
         if (options.BenchRender)
             return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+        if (options.AdScreenshotsDirectory is { } adShots)
+            return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");

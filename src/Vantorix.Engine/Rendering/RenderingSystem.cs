@@ -18,7 +18,11 @@ public sealed class RenderingSystem
     private readonly List<Light> _lights = new();
     private readonly List<ParticleSystem> _particles = new();
 
-    internal RenderingSystem(GameRuntime runtime) => _runtime = runtime;
+    internal RenderingSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        PoseSource = runtime.Physics;
+    }
 
     /// <summary>The settings of the active scene.</summary>
     public RenderSettings Settings => _settings.GetValue(_runtime.Scenes.ActiveScene, static _ => new RenderSettings());

@@ -1,4 +1,7 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Audio;
+using Vantorix.Game.Ads;
+using Vantorix.Game.Menus;
 
 namespace Vantorix.Game.Content;
 
@@ -9,9 +12,36 @@ namespace Vantorix.Game.Content;
 /// </summary>
 public static class GameBootstrap
 {
+    public const string MusicObjectName = "Music";
+
+    /// <summary>The music object as every scene that holds one builds it; a copy made while one lives removes itself.</summary>
+    public static Template MusicTemplate { get; } = new(MusicObjectName, BuildMusic);
+
     public static void EnsurePersistentObjects(GameRuntime runtime)
     {
-        _ = runtime;
-        // Filled in as the persistent objects are built.
+        EnsureMusic(runtime);
+        AdsManagerObject.EnsureExists(runtime);
+    }
+
+    /// <summary>Creates the music player unless one already plays.</summary>
+    public static void EnsureMusic(GameRuntime runtime)
+    {
+        if (!Alive.Is(soundManager.instance))
+            runtime.Instantiate(MusicTemplate);
+    }
+
+    /// <summary>The music object a scene carries: the first keeps playing, later copies remove themselves.</summary>
+    public static GameObject CreateMusicObject(GameRuntime runtime) => runtime.Instantiate(MusicTemplate);
+
+    private static GameObject BuildMusic(GameRuntime runtime)
+    {
+        GameObject music = runtime.CreateGameObject(MusicObjectName);
+        // The music component comes first, so a copy switches itself off before its source can start.
+        music.AddComponent<soundManager>();
+        AudioSource source = music.AddComponent<AudioSource>();
+        source.Clip = runtime.Audio.Clip(ClipNames.MenuMusic);
+        source.Loop = true;
+        source.PlayOnAwake = true;
+        return music;
     }
 }

@@ -1,4 +1,5 @@
 using Vantorix.Engine.Scenes;
+using Vantorix.Game.Content.Level;
 
 namespace Vantorix.Game.Content;
 
@@ -14,8 +15,12 @@ public static class GameScenes
     /// <summary>Every scene the executable can open, in build-index order.</summary>
     public static IEnumerable<SceneDefinition> All()
     {
-        // Each scene's definition is added here as it is built.
-        yield break;
+        yield return new SplashScene();
+        yield return new MenuScene();
+        yield return new LevelScene();
+        // Each further scene's definition is added here as it is built.
+        yield return new TestTrackScene();
+        yield return new KeyboardBikeScene();
     }
 
     public static void RegisterAll(SceneManager scenes)

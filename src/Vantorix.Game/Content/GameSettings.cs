@@ -6,7 +6,7 @@ namespace Vantorix.Game.Content;
 
 /// <summary>
 /// The game's configuration values, read from Content/settings.json next to the executable: the
-/// outside links and the offline switch. A missing or damaged file, or a missing value, falls back
+/// outside links, the offline switch, the ad ids and the house-ad network. A missing or damaged file, or a missing value, falls back
 /// to the built-in value with a log line; the game never fails to start over it.
 /// </summary>
 public sealed class GameSettings
@@ -31,6 +31,18 @@ public sealed class GameSettings
     /// <summary>The privacy-policy page.</summary>
     [JsonPropertyName("privacyPolicyUrl")]
     public string PrivacyPolicyUrl { get; set; } = "https://vantorix.example.com/privacy";
+
+    /// <summary>The store page of the game the cross-promotion buttons advertise.</summary>
+    [JsonPropertyName("promotedGameUrl")]
+    public string PromotedGameUrl { get; set; } = "https://play.google.com/store/apps/details?id=com.vantorix.promoted";
+
+    /// <summary>The ad network's application id and unit ids.</summary>
+    [JsonPropertyName("ads")]
+    public AdUnitSettings Ads { get; set; } = new();
+
+    /// <summary>How the built-in house-ad network loads and plays its ads.</summary>
+    [JsonPropertyName("houseAds")]
+    public HouseAdSettings HouseAds { get; set; } = new();
 
     /// <summary>True makes the game behave as if no network were reachable.</summary>
     [JsonPropertyName("offline")]
@@ -83,6 +95,9 @@ public sealed class GameSettings
         read.StorePageUrl = Fallback(read.StorePageUrl, defaults.StorePageUrl, "storePageUrl", log);
         read.DeveloperPageUrl = Fallback(read.DeveloperPageUrl, defaults.DeveloperPageUrl, "developerPageUrl", log);
         read.PrivacyPolicyUrl = Fallback(read.PrivacyPolicyUrl, defaults.PrivacyPolicyUrl, "privacyPolicyUrl", log);
+        read.PromotedGameUrl = Fallback(read.PromotedGameUrl, defaults.PromotedGameUrl, "promotedGameUrl", log);
+        read.Ads = (read.Ads ?? defaults.Ads).Checked(log);
+        read.HouseAds = (read.HouseAds ?? defaults.HouseAds).Checked(log);
         return read;
     }
 

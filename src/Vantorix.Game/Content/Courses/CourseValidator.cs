@@ -146,7 +146,7 @@ public static class CourseValidator
 
     private static void CheckColor(TrackItem item, string where, List<string> errors)
     {
-        if (item.Color is not null && !CourseColors.TryParse(item.Color, out _))
+        if (item.Color is not null && !CourseColors.IsValid(item.Color))
             errors.Add($"{where}: color must look like \"#RRGGBB\" (got '{item.Color}')");
     }
 

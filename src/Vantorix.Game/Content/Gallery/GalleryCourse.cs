@@ -7,6 +7,9 @@ using static Vantorix.Game.Content.Gallery.GalleryProps;
 
 namespace Vantorix.Game.Content.Gallery;
 
+// The game has a Camera folder namespace; here Camera means the engine component.
+using Camera = Vantorix.Engine.Rendering.Camera;
+
 /// <summary>
 /// A dusk course dense with props: exactly <see cref="MeshCount"/> primitive meshes (road, ramps,
 /// barrels, crates, buildings, trees), a bike, fog, and the full riding HUD, with the camera

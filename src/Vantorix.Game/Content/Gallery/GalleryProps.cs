@@ -5,6 +5,9 @@ using Vantorix.Engine.Rendering;
 
 namespace Vantorix.Game.Content.Gallery;
 
+// The game has a Camera folder namespace; here Camera means the engine component.
+using Camera = Vantorix.Engine.Rendering.Camera;
+
 /// <summary>Places drawn objects.</summary>
 internal static class GalleryProps
 {

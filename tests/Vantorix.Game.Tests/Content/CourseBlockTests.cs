@@ -4,7 +4,7 @@ using Vantorix.Game.Content.Courses;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class CourseMeshTests
+public sealed class CourseBlockTests
 {
     [Fact]
     public void Gaps_split_the_track_into_blocks_and_steps_stay_inside_one()
@@ -31,34 +31,37 @@ public sealed class CourseMeshTests
     }
 
     [Fact]
-    public void Every_face_looks_outward_from_the_solid()
+    public void Every_box_lies_under_the_riding_surface_with_its_top_on_it()
     {
         var block = new CourseBlock([new(0, 0), new(4, 0), new(4, 1), new(6, 1), new(9, 2), new(9, 1.5f), new(12, 1.5f)], -5f);
-        (Vector3[] vertices, int[] indices) = CourseMesh.Build(block, 4f);
+        IReadOnlyList<CourseSolid> solids = CourseSolid.Of(block, 4f);
 
-        int triangles = indices.Length / 3;
-        Assert.Equal(2 * (block.Top.Count - 1 + 2), triangles);
-        for (int t = 0; t < triangles; t++)
+        // Flat stretches: one solid each; the slope: a solid up to its low end and a slab on it.
+        Assert.Equal(5, solids.Count);
+        int onSurface = 0;
+        foreach (CourseSolid solid in solids)
         {
-            Vector3 n = CourseMesh.FaceNormal(vertices, indices, t);
-            Vector3 c = (vertices[indices[3 * t]] + vertices[indices[3 * t + 1]] + vertices[indices[3 * t + 2]]) / 3f;
-            Assert.Equal(0f, n.Z, 4);
-            // Just outside the face there is no solid, just inside there is.
-            Assert.False(Inside(block, c + n * 0.01f), $"triangle {t} at {c} faces {n}");
-            Assert.True(Inside(block, c - n * 0.01f), $"triangle {t} at {c} faces {n}");
+            Matrix4x4 pose = Matrix4x4.CreateRotationZ(solid.Degrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(solid.Centre);
+            Vector3 topMiddle = Vector3.Transform(new Vector3(0f, solid.Size.Y / 2f, 0f), pose);
+            float surface = SurfaceAt(block, topMiddle.X);
+            Assert.True(topMiddle.Y <= surface + 1e-3f, $"a box pokes out of the surface at x = {topMiddle.X}");
+            onSurface += MathF.Abs(topMiddle.Y - surface) < 1e-3f ? 1 : 0;
+            Assert.Equal(4f, solid.Size.Z);
         }
+        Assert.Equal(4, onSurface);
+        CourseSolid slab = Assert.Single(solids, s => s.Degrees != 0f);
+        Assert.Equal(MathF.Atan2(1f, 3f) * 180f / MathF.PI, slab.Degrees, 3);
+        Assert.Equal(MathF.Sqrt(10f), slab.Size.X, 3);
     }
 
-    private static bool Inside(CourseBlock block, Vector3 p)
+    private static float SurfaceAt(CourseBlock block, float x)
     {
-        if (p.X <= block.Left || p.X >= block.Right || p.Y <= block.BottomY)
-            return false;
         for (int i = 0; i + 1 < block.Top.Count; i++)
         {
             Vector2 a = block.Top[i], b = block.Top[i + 1];
-            if (b.X - a.X > 1e-5f && p.X > a.X && p.X < b.X)
-                return p.Y < a.Y + (b.Y - a.Y) * (p.X - a.X) / (b.X - a.X);
+            if (b.X - a.X > 1e-5f && x >= a.X - 1e-4f && x <= b.X + 1e-4f)
+                return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
         }
-        return false;
+        return float.NaN;
     }
 }

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Vantorix.Engine;
+using Vantorix.Engine.Analytics;
+using Vantorix.Engine.Devices;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Raylib;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
+
+namespace Vantorix.Bench;
+
+/// <summary>
+/// Opens the real window on a fresh save, times process start to the first splash frame shown, then
+/// walks splash → menu → garage → tier → mode list → level page by tapping buttons, saving a
+/// screenshot of each into the folder given (default: ./screenshots).
+/// </summary>
+internal static class MenuShots
+{
+    private const float Step = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "screenshots");
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.WriteLine("menu-shots: " + DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        Directory.CreateDirectory(folder);
+        string state = Path.Combine(Path.GetTempPath(), "vantorix-shots-" + Guid.NewGuid().ToString("N"));
+        var log = new MemoryLog();
+        using var runtime = new GameRuntime(new InMemoryPreferenceStore(), log);
+        runtime.Services.Register(new GameSettings());
+        runtime.Services.Register<INetworkReachability>(new FixedNetworkReachability(false));
+        runtime.Services.Register<IUrlOpener>(new RecordingUrlOpener());
+        runtime.Services.Register<IAnalyticsLogger>(new MemoryAnalyticsLogger());
+        GameScenes.RegisterAll(runtime.Scenes);
+        AdPlatform.EnsureInstalled(runtime, state);
+        runtime.Scenes.LoadSceneImmediately(GameScenes.SplashIndex);
+
+        using var host = new RaylibHost(runtime, new WindowOptions { Mute = true, Uncapped = true, VSync = false });
+        host.RunFrame(Step);
+        double firstFrame = (DateTime.UtcNow - processStart).TotalMilliseconds;
+        Console.WriteLine($"menu-shots: process start to the first splash frame in the window {firstFrame:F0} ms (target under 1000 ms)");
+
+        Frames(host, 90);
+        Save(host, folder, "splash.png");
+        int guard = 0;
+        while (runtime.Scenes.ActiveScene.Name != GameScenes.MenuName && guard++ < 1200)
+            host.RunFrame(Step);
+        Frames(host, 150);
+        // The first arrival shows the app-open ad; the shots are of the menu itself.
+        CloseAds(runtime);
+        Frames(host, 30);
+        Save(host, folder, "main-panel.png");
+
+        Tap(host, "PlayButton");
+        Tap(host, "NextBikeButton");
+        Frames(host, 40);
+        Save(host, folder, "garage.png");
+
+        Tap(host, "PreviousBikeButton");
+        Tap(host, "SelectBikeButton");
+        Frames(host, 30);
+        Save(host, folder, "difficulty-panel.png");
+        Tap(host, "EasyTierButton");
+        Frames(host, 200);
+        CloseAds(runtime);
+        Frames(host, 20);
+        Save(host, folder, "mode-panel.png");
+
+        Tap(host, "Mode0Button");
+        Frames(host, 40);
+        Save(host, folder, "level-page.png");
+
+        Try(() => Directory.Delete(state, recursive: true));
+        Console.WriteLine($"menu-shots: six screenshots in {folder}");
+        return 0;
+    }
+
+    private static void Frames(RaylibHost host, int count)
+    {
+        for (int i = 0; i < count && !host.ShouldStop; i++)
+            host.RunFrame(Step);
+    }
+
+    private static void Tap(RaylibHost host, string button)
+    {
+        if (!host.Runtime.Ui.ClickButton(button))
+            Console.WriteLine($"menu-shots: '{button}' could not be pressed");
+        Frames(host, 2);
+    }
+
+    private static void CloseAds(GameRuntime runtime)
+    {
+        if (runtime.Services.Find<Vantorix.Engine.Ads.IAdSdk>() is Vantorix.Engine.Ads.LocalAdSdk sdk)
+            sdk.CloseFullScreen();
+    }
+
+    private static void Save(RaylibHost host, string folder, string name)
+    {
+        string path = Path.Combine(folder, name);
+        host.RunFrame(Step, () => host.Capture.SaveScreen(path));
+        Console.WriteLine($"menu-shots: {name} ({host.Runtime.Scenes.ActiveScene.Name})");
+    }
+
+    private static void Try(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp clean-up.
+        }
+    }
+}

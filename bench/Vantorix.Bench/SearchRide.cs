@@ -1,0 +1,53 @@
+using Vantorix.Engine;
+using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Riding;
+using Vantorix.Game.Rules;
+
+namespace Vantorix.Bench;
+
+/// <summary>One trial ride of a timeline search: how far it got along the checkpoints before it crashed or stalled.</summary>
+internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt)
+{
+    /// <summary>Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.</summary>
+    public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit)
+    {
+        Transform[]? checkpoints = null;
+        int reached = 0;
+        double reachedAt = 0;
+        bool crashed = false, finished = false;
+        double finishedAt = 0;
+        LevelRun.Execute(new LevelRunOptions
+        {
+            Level = level,
+            CourseDirectory = courses,
+            Timeline = new InputTimeline(events),
+            Seconds = limit,
+            SecondsAfterFinish = 0,
+            StopWhen = (runtime, time) =>
+            {
+                checkpoints ??= runtime.FindGameObjectsWithTag("Checkpoint").Select(c => c.Transform).OrderBy(t => t.Position.X).ToArray();
+                if (time < 0.1)
+                    return false;
+                Transform? last = Checkpoint.lastPoint;
+                int index = last is null ? -1 : Array.IndexOf(checkpoints, last);
+                if (index + 1 > reached)
+                {
+                    reached = index + 1;
+                    reachedAt = time;
+                }
+                if (BodyTrigger.finish && !finished)
+                {
+                    finished = true;
+                    finishedAt = time;
+                }
+                if (Motorcycle_Controller.crash)
+                {
+                    crashed = true;
+                    return true;
+                }
+                return finished || (goal <= checkpoints.Length && reached >= goal);
+            },
+        });
+        return new SearchRide(reached, reachedAt, crashed, finished, finishedAt);
+    }
+}

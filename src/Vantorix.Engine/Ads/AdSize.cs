@@ -1,0 +1,13 @@
+namespace Vantorix.Engine.Ads;
+
+/// <summary>A banner format in density-independent pixels.</summary>
+public readonly record struct AdSize(int Width, int Height)
+{
+    /// <summary>The standard banner, 320 by 50.</summary>
+    public static AdSize Banner { get; } = new(320, 50);
+
+    /// <summary>The medium rectangle, 300 by 250.</summary>
+    public static AdSize MediumRectangle { get; } = new(300, 250);
+
+    public override string ToString() => $"{Width}x{Height}";
+}

@@ -1,0 +1,132 @@
+using Vantorix.Engine.Diagnostics;
+
+namespace Vantorix.Engine.Ads;
+
+/// <summary>
+/// An ad network that lives inside the game and serves house ads: the game's own bikes, modes and features.
+/// Loads take a configurable delay and fill at a configurable rate; each format can be made to never load,
+/// fail to load or fail to show. Time is the real time handed to <see cref="Pump"/>, so ads keep playing
+/// while the game's time scale is 0. Every event is queued and delivered from <see cref="Pump"/> on the main loop.
+/// </summary>
+public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
+{
+    public const int InternalErrorCode = 0;
+    public const int NoFillCode = 3;
+    public const int ShowErrorCode = 4;
+    public const int AlreadyShowingCode = 5;
+
+    private static readonly HouseAdCreative PlainCreative = new("house", "Vantorix", "Ride every level.", "PLAY", 0xF2A900);
+
+    private readonly MainLoopDispatcher _dispatcher = new();
+    private readonly List<PendingLoad> _pending = new();
+    private readonly List<LocalBannerView> _banners = new();
+    private readonly List<AdLoadRecord> _loadHistory = new();
+    private readonly ILog? _log;
+    private readonly Random _random;
+    private int _nextCreative;
+    private AppState _appState = AppState.Foreground;
+
+    public LocalAdSdk(LocalAdSdkOptions? options = null, ILog? log = null)
+    {
+        Options = options ?? new LocalAdSdkOptions();
+        _log = log;
+        _random = new Random(Options.Seed);
+    }
+
+    public event Action<AppState>? AppStateChanged;
+
+    public LocalAdSdkOptions Options { get; }
+
+    public string ApplicationId => Options.ApplicationId;
+
+    public AdTestUnitIds TestUnitIds => Options.TestUnitIds;
+
+    public IAppStateNotifier AppStateNotifier => this;
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Real seconds the network has been pumped for.</summary>
+    public double Clock { get; private set; }
+
+    /// <summary>Every banner view created, in creation order.</summary>
+    public IReadOnlyList<LocalBannerView> Banners => _banners;
+
+    /// <summary>Every load request made, in order.</summary>
+    public IReadOnlyList<AdLoadRecord> LoadHistory => _loadHistory;
+
+    /// <summary>Events and callbacks waiting for the next <see cref="Pump"/>.</summary>
+    public int PendingEventCount => _dispatcher.PendingCount;
+
+    /// <summary>The banners that draw right now: shown and holding an ad.</summary>
+    public IEnumerable<LocalBannerView> VisibleBanners() => _banners.Where(b => b.IsVisible && b.HasAd);
+
+    public void Initialize(Action<InitializationStatus> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        IsInitialized = true;
+        _dispatcher.Post(() => onComplete(new InitializationStatus(true, "House ads ready")));
+    }
+
+    public IBannerView CreateBannerView(string unitId, AdSize size, AdPosition position)
+    {
+        var view = new LocalBannerView(this, unitId, size, position);
+        _banners.Add(view);
+        return view;
+    }
+
+    public IInterstitialAd CreateInterstitialAd(string unitId) => new LocalInterstitialAd(this, unitId);
+
+    public IRewardedAd CreateRewardedAd(string unitId) => new LocalRewardedAd(this, unitId);
+
+    public void LoadRewardedInterstitialAd(string unitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        BeginLoad(LocalAdFormat.RewardedInterstitial, unitId,
+            creative => onLoaded(new LocalRewardedInterstitialAd(this, unitId, creative), null),
+            error => onLoaded(null, error));
+    }
+
+    public void LoadAppOpenAd(string unitId, ScreenOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        BeginLoad(LocalAdFormat.AppOpen, unitId,
+            creative => onLoaded(new LocalAppOpenAd(this, unitId, orientation, creative), null),
+            error => onLoaded(null, error));
+    }
+
+    /// <summary>Tells the subscribers of the app-state notifier that the app went to the foreground or background.</summary>
+    public void ReportAppState(AppState state)
+    {
+        if (state == _appState)
+            return;
+        _appState = state;
+        Post(() => AppStateChanged?.Invoke(state));
+    }
+
+    public void Pump(float realDeltaSeconds)
+    {
+        float delta = float.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0f ? realDeltaSeconds : 0f;
+        Clock += delta;
+        AdvanceFullScreen(delta);
+        ResolveDueLoads();
+        _dispatcher.Drain(error => _log?.Log($"Ad event handler failed: {error.GetType().Name}: {error.Message}"));
+    }
+
+    internal bool IsTestUnit(string unitId) =>
+        unitId == TestUnitIds.Banner || unitId == TestUnitIds.Interstitial || unitId == TestUnitIds.Rewarded
+        || unitId == TestUnitIds.RewardedInterstitial || unitId == TestUnitIds.AppOpen;
+
+    internal void Post(Action work) => _dispatcher.Post(work);
+
+    internal HouseAdCreative NextCreative()
+    {
+        IReadOnlyList<HouseAdCreative> creatives = Options.Creatives;
+        if (creatives.Count == 0)
+            return PlainCreative;
+        HouseAdCreative creative = creatives[_nextCreative % creatives.Count];
+        _nextCreative = (_nextCreative + 1) % creatives.Count;
+        return creative;
+    }
+}

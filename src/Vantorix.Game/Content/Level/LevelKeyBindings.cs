@@ -1,0 +1,37 @@
+using Vantorix.Engine.Input;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Content.Automation;
+
+namespace Vantorix.Game.Content.Level;
+
+/// <summary>
+/// The desktop keys of the level HUD: arrows or WASD hold the four riding controls, Space taps jump,
+/// Escape or P taps pause. A key presses and releases its control as a finger would.
+/// </summary>
+public static class LevelKeyBindings
+{
+    public static readonly IReadOnlyList<KeyBinding> All =
+    [
+        new(Key.Up, HudControlNames.Throttle),
+        new(Key.W, HudControlNames.Throttle),
+        new(Key.Down, HudControlNames.Brake),
+        new(Key.S, HudControlNames.Brake),
+        new(Key.Left, HudControlNames.LeanBack),
+        new(Key.A, HudControlNames.LeanBack),
+        new(Key.Right, HudControlNames.LeanForward),
+        new(Key.D, HudControlNames.LeanForward),
+        new(Key.Space, HudControlNames.Jump),
+        new(Key.Escape, HudControlNames.Pause),
+        new(Key.P, HudControlNames.Pause),
+    ];
+
+    /// <summary>Adds the bindings once; loading the level again does not add them twice.</summary>
+    public static void Apply(UiSystem ui)
+    {
+        foreach (KeyBinding binding in All)
+        {
+            if (!ui.KeyBindings.Contains(binding))
+                ui.KeyBindings.Add(binding);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Vantorix.Engine;
+
+namespace Vantorix.Game.Content.Level;
+
+/// <summary>The colours of the level scene's HUD and panels.</summary>
+internal static class LevelPalette
+{
+    public static readonly Color Text = Color.White;
+    public static readonly Color Gold = Color.FromHex("#FFD23F");
+    public static readonly Color Panel = Color.FromHex("#1C2A44").WithAlpha(0.95f);
+    public static readonly Color Dim = Color.FromHex("#000000").WithAlpha(0.55f);
+    public static readonly Color Accent = Color.FromHex("#2E9BFF");
+    public static readonly Color Go = Color.FromHex("#2ECC71");
+    public static readonly Color Stop = Color.FromHex("#E74C3C");
+    public static readonly Color Neutral = Color.FromHex("#34495E");
+    public static readonly Color Offer = Color.FromHex("#9B59B6");
+    public static readonly Color Control = Color.FromHex("#FFFFFF").WithAlpha(0.28f);
+    public static readonly Color Clear = Color.FromHex("#000000").WithAlpha(0.004f);
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Numerics;
+using Vantorix.Engine;
+using Vantorix.Engine.Animation;
+using Vantorix.Engine.Physics;
+using Vantorix.Game.Camera;
+using Vantorix.Game.Riding;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.LevelPlay;
+
+/// <summary>The level opening and its four-second intro, in which the rear wheel spins and the rider cannot steer.</summary>
+public sealed partial class GUIController
+{
+    /// <summary>Impulse torque per second of intro on the rear wheel.</summary>
+    public const float IntroWheelTorque = -20f;
+
+    public void Start()
+    {
+        // The ad manager may have come up after this controller woke.
+        ConnectRewards();
+        try
+        {
+            Time.TimeScale = 1f;
+            Time.TargetFrameRate = 60;
+            Invoke(nameof(disableControl), 0.1f);
+            switch (Prefs.GetInt(PrefKeys.Controls))
+            {
+                case 0:
+                    setControls = true;
+                    break;
+                case 1:
+                    setControls = false;
+                    break;
+            }
+            MainCam = Runtime.FindWithTag("MainCamera");
+            if (MainCam is not null)
+            {
+                SmoothFollow follow = MainCam.GetComponent<SmoothFollow>()!;
+                camDistance = follow.secondValue;
+                camHeight = follow.MinLeft;
+            }
+            currentLevel = Prefs.GetInt(PrefKeys.LevelNumber);
+            lvlNumber!.Content = currentLevel.ToString(CultureInfo.InvariantCulture);
+            if (Prefs.GetInt(PrefKeys.TimeMode) != 0)
+                StartTimedLevel();
+            else
+            {
+                isTimeMode = false;
+                Show(levelTimerBtn, false);
+            }
+            isSfxSound = Prefs.GetInt(PrefKeys.Sfx) == 1;
+            anim = true;
+            Bike1!.GetComponent<Motorcycle_Controller>()!.unPauseBike();
+        }
+        catch (Exception error)
+        {
+            LogIssue(error);
+        }
+        try
+        {
+            if (currentLevel == 1)
+                planbtn!.GetComponent<Animator>()!.Enabled = true;
+        }
+        catch (Exception error)
+        {
+            LogIssue(error);
+        }
+        ILevelAds ads = Ads;
+        ads.HideLargeBanner();
+        ads.HideLargeBannerBL();
+        ads.HideSmallBanner();
+        ads.ShowSmallBannerTR();
+        ads.ShowSmallBannerGP();
+        ads.HideLargeBannerBL();
+    }
+
+    public void Update()
+    {
+        if (!anim)
+            return;
+        float dt = Time.DeltaTime;
+        time -= dt;
+        // The bike may be missing; the countdown and the hand-over still run.
+        Rigidbody? wheel = Motorcycle_Controller.instance is { } bike && bike ? bike.rearWheel : null;
+        bool hasWheel = wheel is not null && wheel;
+        if (hasWheel)
+            wheel!.AddTorque(new Vector3(0f, 0f, IntroWheelTorque * dt), ForceMode.Impulse);
+        if (time <= 2f && hasWheel)
+            wheel!.FreezeRotation = true;
+        if (time <= 1f)
+        {
+            if (hasWheel)
+                wheel!.FreezeRotation = false;
+            Motorcycle_Controller.isControllable = true;
+            dashBoard_Panel?.SetActive(true);
+            anim = false;
+        }
+    }
+
+    /// <summary>The level being played, read at the opening.</summary>
+    public int CurrentLevel => currentLevel;
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Vantorix.Engine;
+using Vantorix.Engine.Animation;
+using Vantorix.Engine.UI;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Menus;
+
+// The bike garage: browse the bikes, buy one with coins or by a rewarded ad, pick an owned one.
+public sealed partial class MainMenu
+{
+    public GameObject bikePanel = null!;
+
+    /// <summary>The 3D set the bikes stand in.</summary>
+    public GameObject bikeEnvironment = null!;
+
+    /// <summary>One displayed bike per entry; the order is the bike index everywhere.</summary>
+    public List<GameObject> bikes = new();
+
+    /// <summary>The stats panel of each bike, in the order of <see cref="bikes"/>.</summary>
+    public List<GameObject> bikeInfoPanel = new();
+
+    /// <summary>The coin price of each bike, in the order of <see cref="bikes"/>.</summary>
+    public List<int> bikePrice = new();
+
+    public Text bikePriceTxt = null!;
+
+    public GameObject selectBikeBtn = null!;
+
+    public GameObject selectEffect = null!;
+
+    public GameObject buyBikeBtn = null!;
+
+    public GameObject buyBikeBtnAds = null!;
+
+    public GameObject buyBikeFree = null!;
+
+    public GameObject bikeLockImg = null!;
+
+    public GameObject bikePriceImg = null!;
+
+    public GameObject noCoinsWarning = null!;
+
+    /// <summary>The bike on show; the garage always opens on the first bike.</summary>
+    public int currentBike;
+
+    /// <summary>A rewarded ad for the bike on show is pending.</summary>
+    public bool bikeads;
+
+    public void openBikePanel() => Guarded(() =>
+    {
+        Show(MainPanel, false);
+        Show(bikePanel, true);
+        activateCurrentBike();
+    });
+
+    public void closeBikePanel() => Guarded(() =>
+    {
+        Show(MainPanel, true);
+        Show(bikePanel, false);
+    });
+
+    public void nextBike() => Guarded(() =>
+    {
+        currentBike++;
+        if (currentBike >= bikes.Count)
+            currentBike = 0;
+        activateCurrentBike();
+    });
+
+    public void previousBike() => Guarded(() =>
+    {
+        currentBike--;
+        if (currentBike < 0)
+            currentBike = bikes.Count - 1;
+        activateCurrentBike();
+    });
+
+    public void activateCurrentBike() => Guarded(() =>
+    {
+        foreach (GameObject bike in bikes)
+            Show(bike, false);
+        foreach (GameObject info in bikeInfoPanel)
+            Show(info, false);
+        Show(bikes[currentBike], true);
+        Show(bikeInfoPanel[currentBike], true);
+        bikeInfoPanel[currentBike].RestartTweens();
+        setCurrentBikeUI();
+    });
+
+    public void setCurrentBikeUI() => Guarded(() =>
+    {
+        bool owned = IsYes(Prefs.GetInt(PrefKeys.Bike(currentBike)));
+        Show(selectBikeBtn, owned);
+        Show(selectEffect, owned);
+        Show(buyBikeBtn, !owned);
+        Show(buyBikeBtnAds, !owned);
+        Show(buyBikeFree, !owned);
+        Show(bikeLockImg, !owned);
+        Show(bikePriceImg, !owned);
+        if (!owned)
+            bikePriceTxt.Content = bikePrice[currentBike].ToString(CultureInfo.InvariantCulture);
+    });
+
+    /// <summary>Buys the bike on show when the balance covers its price; otherwise opens the reward store.</summary>
+    public void BuyBike() => Guarded(() =>
+    {
+        currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+        int price = bikePrice[currentBike];
+        if (currentAmount >= price)
+        {
+            currentAmount -= price;
+            ShowBalance(currentAmount);
+            Prefs.SetInt(PrefKeys.TotalAmount, currentAmount);
+            Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
+            setCurrentBikeUI();
+        }
+        else if (!noCoinsWarning.ActiveInHierarchy)
+        {
+            showStoreAsLeft();
+        }
+    });
+
+    /// <summary>Buy by rewarded ad: needs the network; the reward arrives later through <see cref="BuyBikeOnAds"/>.</summary>
+    public void bikeAdsCond()
+    {
+        if (!NetworkReachable)
+        {
+            showNoAdNotice();
+            return;
+        }
+        bikeads = true;
+        AdCalls.ShowRewardedVideoAd(this);
+    }
+
+    /// <summary>The rewarded ad for the bike on show was watched to the end.</summary>
+    public void BuyBikeOnAds()
+    {
+        bikeads = false;
+        Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
+        setCurrentBikeUI();
+    }
+
+    public void unlockAllBikes() => Guarded(() =>
+    {
+        for (int i = 0; i < bikes.Count; i++)
+            Prefs.SetInt(PrefKeys.Bike(i), PrefKeys.Yes);
+        setCurrentBikeUI();
+    });
+
+    public void selectBike() => Guarded(() =>
+    {
+        Prefs.SetInt(PrefKeys.SelectedBike, currentBike);
+        openDifficultyPanel();
+    });
+
+    /// <summary>The no-coins notice's close button.</summary>
+    public void showNoCoinsWarning() => Guarded(() => Show(noCoinsWarning, false));
+}

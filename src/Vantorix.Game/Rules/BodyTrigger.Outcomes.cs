@@ -1,0 +1,139 @@
+using System.Collections;
+using Vantorix.Engine.Timing;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Rules;
+
+/// <summary>The two ways a run ends for the rider: the finish sequence and the respawn after a crash.</summary>
+public sealed partial class BodyTrigger
+{
+    /// <summary>Starts the finish sequence once: the bike brakes to a stop, the HUD goes, the complete panel follows.</summary>
+    public void LateShow()
+    {
+        try
+        {
+            if (isComplete)
+                return;
+            GUIController level = Level();
+            level.isleftside = false;
+            level.isRightside = false;
+            level.isThrottleforward = false;
+            level.isBrakebackward = true;
+            level.dashBoard_Panel!.SetActive(false);
+            StartCoroutine(Completion());
+            isComplete = true;
+        }
+        catch (Exception)
+        {
+            // No level controller: nothing to show.
+        }
+    }
+
+    /// <summary>Starts the respawn countdown.</summary>
+    public void checkFailCondition() => CheckReload();
+
+    /// <summary>Replaces the bike at the last checkpoint 2 s from now.</summary>
+    public void CheckReload()
+    {
+        try
+        {
+            Invoke(nameof(CheckRe), RespawnDelay);
+        }
+        catch (Exception)
+        {
+            // Nothing to schedule on.
+        }
+    }
+
+    /// <summary>Removes the current bike (the rider with it) and puts a new one at the last checkpoint.</summary>
+    public void CheckRe()
+    {
+        try
+        {
+            Destroy(Level().Bike1);
+            Checkpoint.Reset();
+        }
+        catch (Exception)
+        {
+            // No level controller: no bike to replace.
+        }
+    }
+
+    /// <summary>Shows the level controller's respawn offer half a second from now.</summary>
+    public void RewardVideo() => Invoke(nameof(Reward), 0.5f);
+
+    /// <summary>Reloads the level 2 s from now.</summary>
+    public void LateReload() => Invoke(nameof(LateRe), 2f);
+
+    /// <summary>Opens the fail panel 2 s from now.</summary>
+    public void LateFail() => Invoke(nameof(LateFa), 2f);
+
+    public void Reward()
+    {
+        try
+        {
+            Level().RewardVideoPanel!.SetActive(true);
+        }
+        catch (Exception)
+        {
+            // No panel to show.
+        }
+    }
+
+    public void LateRe()
+    {
+        try
+        {
+            Scenes.LoadSceneAsync(Scenes.ActiveScene.BuildIndex);
+            Motorcycle_Controller.score = 0;
+            Level().dashBoard_Panel!.SetActive(false);
+        }
+        catch (Exception)
+        {
+            // The reload stands even without a level controller.
+        }
+    }
+
+    public void LateFa()
+    {
+        try
+        {
+            GUIController level = Level();
+            level.LevelFailPanel!.SetActive(true);
+            level.showCustomAds();
+        }
+        catch (Exception)
+        {
+            // No panel to show.
+        }
+    }
+
+    /// <summary>Records the level as done and pays the prize.</summary>
+    private void Unlock()
+    {
+        if (isPaid)
+            return;
+        int levelNumber = Prefs.GetInt(PrefKeys.LevelNumber);
+        Prefs.SetInt(PrefKeys.Level(levelNumber), PrefKeys.Yes);
+        // The balance is read again here, so coins earned since the rider's set-up are kept.
+        int balance = Prefs.GetInt(PrefKeys.TotalAmount);
+        Prefs.SetInt(PrefKeys.TotalAmount, balance + Prize + FinishCoins);
+        Prefs.SetInt(PrefKeys.Prize, Prize);
+        isPaid = true;
+    }
+
+    private IEnumerator Completion()
+    {
+        yield return new WaitForSeconds(0.4f);
+        GUIController? level = GUIController.instance;
+        if (level is null || !level)
+            yield break;
+        level.dashBoard_Panel?.SetActive(false);
+        yield return new WaitForSeconds(2f);
+        level = GUIController.instance;
+        if (level is not null && level)
+            level.showCompletePanel();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Vantorix.Engine;
+using Vantorix.Game.Menus;
+
+namespace Vantorix.Game.State;
+
+/// <summary>
+/// Shows the coin balance (the stored `TotalAmount`) in the menu's two amount texts and offers add
+/// and subtract for the menu scene's own objects. The balance itself lives only in the store.
+/// Every operation ends quietly at an error; a balance already written stays written.
+/// </summary>
+public sealed class totalCoins : Component, IAwake, IStart
+{
+    /// <summary>The most recently created wallet.</summary>
+    public static totalCoins? instance;
+
+    /// <summary>The balance as last read from the store.</summary>
+    public int totalAmount;
+
+    public void Awake() => instance = this;
+
+    public void Start()
+    {
+        try
+        {
+            totalAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            UpdateAmount();
+        }
+        catch (Exception)
+        {
+            // Quiet by design: the texts simply keep what they showed.
+        }
+    }
+
+    /// <summary>Reads the stored balance and shows it in both amount texts.</summary>
+    public void UpdateAmount()
+    {
+        try
+        {
+            totalAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            MainMenu? menu = MainMenu.instance;
+            if (!Alive.Is(menu))
+                throw new InvalidOperationException("No menu controller in this scene.");
+            string shown = totalAmount.ToString(CultureInfo.InvariantCulture);
+            menu.AmountText.Content = shown;
+            menu.AmountText1.Content = shown;
+        }
+        catch (Exception)
+        {
+            // Quiet by design.
+        }
+    }
+
+    public void AddAmount(int AddAmount)
+    {
+        try
+        {
+            Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), AddAmount));
+            UpdateAmount();
+        }
+        catch (Exception)
+        {
+            // Quiet by design.
+        }
+    }
+
+    /// <summary>
+    /// Takes coins from the stored balance. It reads the store afresh rather than the value cached at
+    /// the last refresh, so a change made elsewhere in between (a purchase, a reward) is not undone.
+    /// </summary>
+    public void SubtractAmount(int SubtractAmount)
+    {
+        try
+        {
+            Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Subtract(Prefs.GetInt(PrefKeys.TotalAmount), SubtractAmount));
+            UpdateAmount();
+        }
+        catch (Exception)
+        {
+            // Quiet by design.
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Vantorix.Engine;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Content;
+using Vantorix.Game.Content.Automation;
+using Vantorix.Game.State;
+
+namespace Vantorix;
+
+/// <summary>`--level N`: headless, a scripted run with a JSON report; in the window, straight into the level.</summary>
+internal static class LevelLaunch
+{
+    public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, TextWriter output)
+    {
+        InputTimeline timeline = InputTimeline.Empty;
+        if (options.InputsFile is { } file)
+        {
+            try
+            {
+                timeline = InputTimeline.Load(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException or ArgumentException)
+            {
+                Console.Error.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
+                return 2;
+            }
+        }
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = options.Level!.Value,
+            Timeline = timeline,
+            Seconds = options.Seconds,
+            Bike = options.Bike,
+            Store = store,
+            Log = log,
+        });
+        output.WriteLine(report.ToJson());
+        return 0;
+    }
+
+    /// <summary>Writes the level and bike the way the menu's level button would, then opens the level scene.</summary>
+    public static LaunchOptions PrepareWindow(LaunchOptions options, GameRuntime runtime)
+    {
+        runtime.Prefs.SetInt(PrefKeys.LevelNumber, options.Level!.Value);
+        if (options.Bike is int bike)
+            runtime.Prefs.SetInt(PrefKeys.SelectedBike, bike);
+        return options with { Scene = GameScenes.LevelIndex };
+    }
+}

@@ -1,0 +1,51 @@
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Game.Content;
+
+namespace Vantorix.Game.Tests.Content;
+
+public sealed class AdSettingsTests
+{
+    [Fact]
+    public void TheShippedFile_HoldsTheBuiltInAdIds()
+    {
+        GameSettings settings = GameSettings.LoadDefault(new MemoryLog());
+
+        Assert.Equal(new AdUnitSettings(), settings.Ads);
+        Assert.Equal(new HouseAdSettings(), settings.HouseAds);
+        Assert.StartsWith("https://", settings.PromotedGameUrl, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void BadAdValues_FallBackOneByOne()
+    {
+        var log = new MemoryLog();
+        const string json = """
+            {
+              "ads": { "bannerId": "  ", "rewardedId": "house/other" },
+              "houseAds": { "fillRate": 7, "loadDelaySeconds": -1, "rewardedVideoSeconds": 4 },
+              "promotedGameUrl": ""
+            }
+            """;
+
+        GameSettings settings = GameSettings.Parse(json, log);
+
+        var defaults = new GameSettings();
+        Assert.Equal(defaults.Ads.BannerId, settings.Ads.BannerId);
+        Assert.Equal("house/other", settings.Ads.RewardedId);
+        Assert.Equal(defaults.Ads.AppId, settings.Ads.AppId);
+        Assert.Equal(1.0, settings.HouseAds.FillRate);
+        Assert.Equal(defaults.HouseAds.LoadDelaySeconds, settings.HouseAds.LoadDelaySeconds);
+        Assert.Equal(4f, settings.HouseAds.RewardedVideoSeconds);
+        Assert.Equal(defaults.PromotedGameUrl, settings.PromotedGameUrl);
+        Assert.Equal(3, log.Lines.Count);
+    }
+
+    [Fact]
+    public void NullSections_KeepTheBuiltInOnes()
+    {
+        GameSettings settings = GameSettings.Parse("""{ "ads": null, "houseAds": null }""", new MemoryLog());
+
+        Assert.Equal(new AdUnitSettings(), settings.Ads);
+        Assert.Equal(new HouseAdSettings(), settings.HouseAds);
+    }
+}
