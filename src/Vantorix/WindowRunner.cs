@@ -35,14 +35,15 @@ internal static class WindowRunner
         }
         runtime.Scenes.LoadSceneImmediately(sceneIndex);
         if (options.ScreenshotFile is { } file)
-            return Screenshot(runtime, window, file);
+            return Screenshot(runtime, window, file, options.Seconds ?? 3);
         return RaylibHost.Run(runtime, window);
     }
 
-    private static int Screenshot(GameRuntime runtime, WindowOptions window, string file)
+    private static int Screenshot(GameRuntime runtime, WindowOptions window, string file, double seconds)
     {
         using var host = new RaylibHost(runtime, window with { Mute = true });
-        for (int i = 0; i < 180 && !host.ShouldStop; i++)
+        int frames = (int)Math.Clamp(Math.Round(seconds * 60), 1, 60 * 600);
+        for (int i = 0; i < frames && !host.ShouldStop; i++)
             host.RunFrame(1f / 60f);
         host.RunFrame(1f / 60f, () => host.Capture.SaveScreen(file));
         Console.WriteLine($"Screenshot of \"{runtime.Scenes.ActiveScene.Name}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0} written to {file}");
