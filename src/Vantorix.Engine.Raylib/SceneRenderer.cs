@@ -122,9 +122,9 @@ internal sealed class SceneRenderer : IDisposable
         instance.M42 = color.G;
         instance.M43 = color.B;
         instance.M44 = material.Transparent ? color.A : 1f;
+        float distance = Vector3.DistanceSquared(world.Translation, eye);
         if (material.Transparent)
         {
-            float distance = Vector3.DistanceSquared(world.Translation, eye);
             _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
             return;
         }
@@ -136,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (batch.Count == 0)
             _activeBatches.Add(batch);
-        batch.Add(instance);
+        batch.Add(instance, distance);
     }
 
     private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)
@@ -151,8 +151,10 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSolid()
     {
+        _activeBatches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
         foreach (DrawBatch batch in _activeBatches)
         {
+            batch.SortNearFirst();
             SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit);
             RL.DrawMeshInstanced(GpuMesh(batch.Key.Shape, batch.Key.Custom), _material, batch.Instances, batch.Count);
             LastDrawCalls++;

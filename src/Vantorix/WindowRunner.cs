@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
+using Vantorix.Game.Content;
 using Vantorix.Game.Content.Gallery;
 
 namespace Vantorix;
@@ -18,7 +19,11 @@ internal static class WindowRunner
             return 2;
         }
         if (options.BenchRender)
-            return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+        {
+            // With --level the level scene is measured (the level was written by the launcher), else the sample course.
+            string benchScene = options.Level is null ? GalleryScenes.CourseName : GameScenes.LevelName;
+            return RenderBenchmark.Run(runtime, window, benchScene, Console.Out);
+        }
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.SmokeTest)
@@ -35,14 +40,15 @@ internal static class WindowRunner
         }
         runtime.Scenes.LoadSceneImmediately(sceneIndex);
         if (options.ScreenshotFile is { } file)
-            return Screenshot(runtime, window, file);
+            return Screenshot(runtime, window, file, options.Seconds ?? 3);
         return RaylibHost.Run(runtime, window);
     }
 
-    private static int Screenshot(GameRuntime runtime, WindowOptions window, string file)
+    private static int Screenshot(GameRuntime runtime, WindowOptions window, string file, double seconds)
     {
         using var host = new RaylibHost(runtime, window with { Mute = true });
-        for (int i = 0; i < 180 && !host.ShouldStop; i++)
+        int frames = (int)Math.Clamp(Math.Round(seconds * 60), 1, 60 * 600);
+        for (int i = 0; i < frames && !host.ShouldStop; i++)
             host.RunFrame(1f / 60f);
         host.RunFrame(1f / 60f, () => host.Capture.SaveScreen(file));
         Console.WriteLine($"Screenshot of \"{runtime.Scenes.ActiveScene.Name}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0} written to {file}");
