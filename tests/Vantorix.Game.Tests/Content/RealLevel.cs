@@ -1,3 +1,4 @@
+using Vantorix.Game.State;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;

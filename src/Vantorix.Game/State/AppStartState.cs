@@ -4,14 +4,13 @@ using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Riding;
 using Vantorix.Game.Rules;
-using Vantorix.Game.State;
 
-namespace Vantorix.Game.Content.Automation;
+namespace Vantorix.Game.State;
 
 /// <summary>
 /// Puts the game's class-wide fields back to their values at app start, so that a headless run in a
 /// process that has run others before (a test suite, a timeline search) rides exactly as the first
-/// run of a fresh app would.
+/// run of a fresh app would. Every class-wide field of the game is listed here, once.
 /// </summary>
 public static class AppStartState
 {
@@ -19,6 +18,17 @@ public static class AppStartState
     {
         MainMenu.instance = null;
         MainMenu.totalLevels = 0;
+        MainMenu.challengeCounter = 0;
+        MainMenu.saharaCounter = 0;
+        MainMenu.impossibleCounter = 0;
+        MainMenu.islandCounter = 0;
+        MainMenu.wrekedCounter = 0;
+        MainMenu.campaignCounter = 0;
+        MainMenu.KnockCounter = 0;
+        MainMenu.classicCouner = 0;
+        MainMenu.ChampCounter = 0;
+        MainMenu.victoryCounter = 0;
+        MainMenu.trophyCounter = 0;
         soundManager.instance = null;
         SplashLoading.splashbool = false;
         totalCoins.instance = null;
