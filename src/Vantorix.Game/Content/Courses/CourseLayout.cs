@@ -53,6 +53,7 @@ public static class CourseLayout
     private static float DefaultDepth(CourseObjectKind kind, float trackDepth) => kind switch
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => 1f,
+        CourseObjectKind.GlassPane or CourseObjectKind.Lift => trackDepth * 0.8f,
         CourseObjectKind.Breakable or CourseObjectKind.BreakSudden or CourseObjectKind.EndCube or CourseObjectKind.BlastTrigger => trackDepth * 0.6f,
         _ => trackDepth,
     };
