@@ -97,6 +97,10 @@ public sealed record TrackItem
     [JsonPropertyName("returnAfter")]
     public float? ReturnAfter { get; init; }
 
+    /// <summary>Decoration, SpinningProp: stand on the floor under the course (the sand or the water) instead of the track.</summary>
+    [JsonPropertyName("floor")]
+    public bool? Floor { get; init; }
+
     public bool IsPiece => Piece is not null;
 
     public override string ToString() => Piece is not null ? $"piece '{Piece}'" : $"object '{Object}'";
