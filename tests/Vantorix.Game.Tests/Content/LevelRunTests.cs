@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Vantorix.Engine.Physics;
 using Vantorix.Game.Content.Automation;
+using Vantorix.Game.SetPieces;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
@@ -15,7 +17,7 @@ public sealed class LevelRunTests : GameTest
           { "piece": "ground", "length": 20 }, { "object": "Finish", "offset": -8 } ] }
         """;
 
-    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 10));
+    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 20));
 
     [Theory]
     [MemberData(nameof(DesignedLevels))]
@@ -32,6 +34,69 @@ public sealed class LevelRunTests : GameTest
         Assert.Contains(report.PreferencesWritten, p => p.Key == $"Level{level}" && Equals(p.Value, 1));
         Assert.Empty(report.Issues);
         Assert.Empty(report.IgnoredInputs);
+    }
+
+    public static TheoryData<int> DesertLevels => new(Enumerable.Range(11, 10));
+
+    /// <summary>
+    /// The desert rides go through their set pieces rather than round them: every zone that switches
+    /// itself off when used (lifts, barrels, glass, helicopter boarding and launch, control return)
+    /// has been used by the finish, and at least one coin picked up where the course has coins.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DesertLevels))]
+    public void The_shipped_desert_rides_use_their_set_pieces(int level)
+    {
+        InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        var unused = new HashSet<string>(StringComparer.Ordinal);
+        int coins = 0, coinsPicked = 0;
+        Dictionary<string, Collider>? zones = null;
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = level,
+            Timeline = timeline,
+            StopWhen = (runtime, _) =>
+            {
+                zones ??= OneShotZones(runtime, out coins);
+                foreach ((string name, Collider collider) in zones)
+                {
+                    if (!collider || !collider.Enabled)
+                        used.Add(name);
+                }
+                return false;
+            },
+        });
+
+        Assert.True(report.Finished, report.ToJson());
+        Assert.NotNull(zones);
+        foreach (string name in zones!.Keys)
+        {
+            if (name.StartsWith("coin:", StringComparison.Ordinal))
+                coinsPicked += used.Contains(name) ? 1 : 0;
+            else if (!used.Contains(name))
+                unused.Add(name);
+        }
+        Assert.Empty(unused);
+        Assert.True(coins == 0 || coinsPicked > 0, $"{coinsPicked} of {coins} coins picked up");
+    }
+
+    private static Dictionary<string, Collider> OneShotZones(Vantorix.Engine.GameRuntime runtime, out int coins)
+    {
+        var zones = new Dictionary<string, Collider>(StringComparer.Ordinal);
+        coins = 0;
+        foreach (Vantorix.Engine.GameObject o in runtime.AllObjects())
+        {
+            if (o.GetComponent<AnimTriggers>() is { } piece && (piece.disableColliderOnTrigger || piece.isCoin) && !piece.barrelCamOut)
+            {
+                string key = (piece.isCoin ? "coin:" : "zone:") + o.Transform.Position.X.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + o.Name;
+                zones[key] = o.GetComponent<Collider>()!;
+                coins += piece.isCoin ? 1 : 0;
+            }
+            if (o.GetComponent<heliControl>() is { } heli && (heli.isOpen || heli.isClose))
+                zones["heli:" + o.Name] = o.GetComponent<Collider>()!;
+        }
+        return zones;
     }
 
     [Fact]

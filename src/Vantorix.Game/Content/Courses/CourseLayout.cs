@@ -25,6 +25,8 @@ public static class CourseLayout
                 pending.Add((i, item, kind, cursor.X + (item.Offset ?? 0f), cursor.Y));
         }
 
+        float lowestUnshifted = surfaces.Count == 0 ? 0f : surfaces.Min(s => MathF.Min(s.From.Y, s.To.Y));
+        float floorUnshifted = file.WaterLevel ?? lowestUnshifted - 6f;
         var unshifted = new CourseGeometry(surfaces, [], file.Depth, 0f);
         var placements = new List<CoursePlacement>();
         foreach ((int index, TrackItem item, CourseObjectKind kind, float left, float cursorY) in pending)
@@ -35,7 +37,7 @@ public static class CourseLayout
             float depth = item.Depth ?? DefaultDepth(kind, file.Depth);
             float middle = left + width / 2f;
             float surfaceY = unshifted.SurfaceHeightAt(middle) ?? cursorY;
-            float bottom = surfaceY + (item.Lift ?? 0f);
+            float bottom = (item.Floor == true ? floorUnshifted : surfaceY) + (item.Lift ?? 0f);
             var centre = new Vector3(middle, bottom + height / 2f, item.Z ?? 0f);
             placements.Add(new CoursePlacement(kind, index, item, centre, new Vector3(width, height, depth), surfaceY));
         }
@@ -53,6 +55,7 @@ public static class CourseLayout
     private static float DefaultDepth(CourseObjectKind kind, float trackDepth) => kind switch
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => 1f,
+        CourseObjectKind.GlassPane or CourseObjectKind.Lift => trackDepth * 0.8f,
         CourseObjectKind.Breakable or CourseObjectKind.BreakSudden or CourseObjectKind.EndCube or CourseObjectKind.BlastTrigger => trackDepth * 0.6f,
         _ => trackDepth,
     };

@@ -9,8 +9,11 @@ namespace Vantorix.Game.Content.Courses;
 /// </summary>
 public sealed class CourseLibrary
 {
-    /// <summary>Courses designed so far: the water set, levels 1 to 10.</summary>
-    public const int DesignedCourses = 10;
+    /// <summary>Courses designed so far: the water set (levels 1 to 10) and the desert set (11 to 20).</summary>
+    public const int DesignedCourses = 20;
+
+    /// <summary>How many of the designed courses the levels past them borrow in turn: the water set.</summary>
+    public const int BorrowedCourses = 10;
 
     public CourseLibrary(string directory) => Directory = directory;
 
@@ -21,10 +24,13 @@ public sealed class CourseLibrary
     public static string FileNameFor(int courseNumber) => string.Create(CultureInfo.InvariantCulture, $"level{courseNumber:00}.json");
 
     /// <summary>
-    /// The designed course a level rides. Until levels 11 to 120 have courses of their own they
-    /// reuse the ten designed ones in turn (level 11 rides course 1, level 25 course 5, ...).
+    /// The designed course a level rides. Levels 1 to 20 have their own. STAND-IN: until levels 21
+    /// to 120 get courses of their own they reuse the ten water courses in turn (level 21 rides
+    /// course 1, level 35 course 5, ...).
     /// </summary>
-    public static int CourseNumberFor(int level) => ((Math.Max(level, 1) - 1) % DesignedCourses) + 1;
+    public static int CourseNumberFor(int level) => level <= DesignedCourses
+        ? Math.Max(level, 1)
+        : ((level - 1) % BorrowedCourses) + 1;
 
     public string PathFor(int courseNumber) => Path.Combine(Directory, FileNameFor(courseNumber));
 

@@ -58,6 +58,10 @@ internal static class CourseObjectBuilder
             case CourseObjectKind.Decoration:
                 BuildDecoration(runtime, parent, placement, materials);
                 break;
+            default:
+                if (CourseVocabulary.IsSetPiece(placement.Kind))
+                    CourseSetPieceBuilder.Build(runtime, parent, placement, geometry, materials);
+                break;
         }
     }
 

@@ -15,4 +15,12 @@ public enum CourseObjectKind
     EndCube,
     Prop,
     Decoration,
+
+    // Set pieces: each is built from several parts with its own zones.
+    Coin,
+    GlassPane,
+    Lift,
+    SpinningProp,
+    FloatingBarrel,
+    Helicopter,
 }

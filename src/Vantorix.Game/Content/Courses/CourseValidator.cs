@@ -62,6 +62,8 @@ public static class CourseValidator
             errors.Add("there must be a Finish");
         else if (checkpoints.Length > 0 && finishes.Max(f => f.Left) < checkpoints.Max(c => c.Left))
             errors.Add("the Finish must come after the last Checkpoint");
+        foreach (CoursePlacement piece in geometry.Placements.Where(p => CourseVocabulary.IsSetPiece(p.Kind)))
+            CheckSetPieceLayout(piece, geometry, errors);
         if (geometry.WaterLevel >= geometry.Surfaces.Min(s => MathF.Min(s.From.Y, s.To.Y)))
             errors.Add($"waterLevel ({Format(geometry.WaterLevel)} after the start shift) must lie below the whole track");
         return errors;
@@ -141,8 +143,93 @@ public static class CourseValidator
         }
         if (kind == CourseObjectKind.Prop)
             Optional(item.Mass, "mass", 0.01f, 10000f, where, errors);
+        CheckSetPiece(item, kind, where, errors);
         CheckColor(item, where, errors);
     }
+
+    private static void CheckSetPiece(TrackItem item, CourseObjectKind kind, string where, List<string> errors)
+    {
+        switch (kind)
+        {
+            case CourseObjectKind.Coin:
+                if (item.Count is { } coins && coins is < 1 or > 30)
+                    errors.Add($"{where}: count must be between 1 and 30 (got {coins})");
+                Optional(item.Run, "run", 0.3f, 20f, where, errors);
+                break;
+            case CourseObjectKind.Lift:
+                Require(item.Rise, "rise", 0.5f, 30f, where, errors);
+                Optional(item.Seconds, "seconds", 0.5f, 30f, where, errors);
+                Optional(item.Width, "width", 2f, 20f, where, errors);
+                break;
+            case CourseObjectKind.SpinningProp:
+                Optional(item.Speed, "speed", -3600f, 3600f, where, errors);
+                break;
+            case CourseObjectKind.FloatingBarrel:
+                Require(item.Travel, "travel", 1f, 200f, where, errors);
+                Optional(item.Speed, "speed", 0.5f, 30f, where, errors);
+                break;
+            case CourseObjectKind.Helicopter:
+                if (item.Form is null)
+                    errors.Add($"{where}: needs \"form\" ({string.Join(" or ", CourseVocabulary.HelicopterForms)})");
+                else if (!CourseVocabulary.HelicopterForms.Contains(item.Form))
+                    errors.Add($"{where}: form must be {string.Join(" or ", CourseVocabulary.HelicopterForms)} (got '{item.Form}')");
+                else if (item.Form == "flight")
+                    Require(item.Travel, "travel", 10f, 300f, where, errors);
+                else if (item.Travel is not null)
+                    errors.Add($"{where}: travel is for the flight form only (a launch helicopter does not fly)");
+                Optional(item.ReturnAfter, "returnAfter", 1f, 100f, where, errors);
+                break;
+        }
+    }
+
+    /// <summary>The set pieces that carry the bike must meet the track where they put it down.</summary>
+    private static void CheckSetPieceLayout(CoursePlacement piece, CourseGeometry geometry, List<string> errors)
+    {
+        string where = $"track item {piece.ItemIndex + 1} ({piece.Kind})";
+        switch (piece.Kind)
+        {
+            case CourseObjectKind.Lift:
+            {
+                float top = piece.SurfaceY + (piece.Item.Rise ?? 0f);
+                if (geometry.SurfaceUnder(piece.Centre.X) is not null)
+                    errors.Add($"{where}: the lift must stand in a gap (there is track under its middle)");
+                if (geometry.SurfaceHeightAt(piece.Right + 0.2f) is not { } far || MathF.Abs(far - top) > 0.05f)
+                    errors.Add($"{where}: the track must go on at its right edge {Format(piece.Item.Rise ?? 0f)} higher, where the lift stops (a gap as long as the lift, with that rise)");
+                break;
+            }
+            case CourseObjectKind.FloatingBarrel:
+            {
+                float arrival = CourseSetPieceSpots.BarrelArrival(piece);
+                if (geometry.SurfaceUnder(piece.Left + 1f) is not null)
+                    errors.Add($"{where}: the barrel must start in a gap (there is track under it)");
+                if (geometry.SurfaceHeightAt(arrival + 0.2f) is not { } far || MathF.Abs(far - piece.SurfaceY) > 0.05f)
+                    errors.Add($"{where}: the track must go on at the same height where the barrel arrives ({Format(piece.Item.Travel ?? 0f)} on)");
+                break;
+            }
+            case CourseObjectKind.Helicopter when piece.Item.Form is "launch":
+                if (piece.Left > -0.5f || piece.Left + 3f < 0f)
+                    errors.Add($"{where}: a launch helicopter must hold the bike's start in the back half of its cabin");
+                if (geometry.SurfaceUnder(CourseSetPieceSpots.ReturnX(piece)) is null)
+                    errors.Add($"{where}: the zone that gives the controls back ({Format(CourseSetPieceSpots.ReturnX(piece))}) must stand over the track");
+                break;
+            case CourseObjectKind.Helicopter:
+            {
+                float landing = CourseSetPieceSpots.LandingX(piece);
+                float half = SetPieces.HelicopterBuilder.CabinLength / 2f;
+                SurfaceSegment? under = geometry.SurfaceUnder(landing);
+                if (under is null || !under.IsFlat || !FlatAt(geometry, landing - half, under) || !FlatAt(geometry, landing + half, under))
+                    errors.Add($"{where}: the landing site ({Format(piece.Item.Travel ?? 0f)} on) must be flat ground the length of the cabin");
+                else if (MathF.Abs(under.HeightAt(landing) - piece.SurfaceY) > CourseSetPieceSpots.MaxLandingStep)
+                    errors.Add($"{where}: the landing site must lie within {Format(CourseSetPieceSpots.MaxLandingStep)} of the take-off height");
+                if (geometry.SurfaceUnder(CourseSetPieceSpots.ReturnX(piece)) is null)
+                    errors.Add($"{where}: the zone that hands the camera back ({Format(CourseSetPieceSpots.ReturnX(piece))}) must stand over the track");
+                break;
+            }
+        }
+    }
+
+    private static bool FlatAt(CourseGeometry geometry, float x, SurfaceSegment like) =>
+        geometry.SurfaceUnder(x) is { IsFlat: true } other && MathF.Abs(other.From.Y - like.From.Y) < 1e-3f;
 
     private static void CheckColor(TrackItem item, string where, List<string> errors)
     {

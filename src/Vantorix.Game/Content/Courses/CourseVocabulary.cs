@@ -5,6 +5,8 @@ public static class CourseVocabulary
 {
     public static readonly IReadOnlyList<string> Environments = ["water", "desert", "impossible"];
 
+    public static readonly IReadOnlyList<string> HelicopterForms = ["flight", "launch"];
+
     public static readonly IReadOnlyList<string> Shapes = ["box", "barrel", "sphere", "post", "wedge"];
 
     private static readonly Dictionary<string, PieceKind> PieceNames = new(StringComparer.Ordinal)
@@ -29,6 +31,7 @@ public static class CourseVocabulary
     public static string TagOf(CourseObjectKind kind) => kind switch
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => "Untagged",
+        _ when IsSetPiece(kind) => "Untagged",
         _ => kind.ToString(),
     };
 
@@ -36,6 +39,10 @@ public static class CourseVocabulary
     public static bool IsTrigger(CourseObjectKind kind) => kind is CourseObjectKind.Checkpoint or CourseObjectKind.Finish
         or CourseObjectKind.Boost or CourseObjectKind.Gravity or CourseObjectKind.DefaultControl
         or CourseObjectKind.DisableControl or CourseObjectKind.BlastTrigger;
+
+    /// <summary>Set pieces are built from several parts; the zones among them carry their own tags.</summary>
+    public static bool IsSetPiece(CourseObjectKind kind) => kind is CourseObjectKind.Coin or CourseObjectKind.GlassPane
+        or CourseObjectKind.Lift or CourseObjectKind.SpinningProp or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter;
 
     /// <summary>Width and height used when the course file gives none.</summary>
     public static (float Width, float Height) DefaultSize(CourseObjectKind kind) => kind switch
@@ -51,6 +58,12 @@ public static class CourseVocabulary
         CourseObjectKind.BreakSudden => (0.3f, 3f),
         CourseObjectKind.EndCube => (2f, 2f),
         CourseObjectKind.Prop => (1f, 1f),
+        CourseObjectKind.Coin => (0.8f, 0.8f),
+        CourseObjectKind.GlassPane => (0.3f, 3f),
+        CourseObjectKind.Lift => (5f, 0.4f),
+        CourseObjectKind.SpinningProp => (3f, 3f),
+        CourseObjectKind.FloatingBarrel => (3f, 1.6f),
+        CourseObjectKind.Helicopter => (6f, 3f),
         _ => (1f, 1f),
     };
 }

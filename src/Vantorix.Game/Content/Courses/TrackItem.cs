@@ -25,7 +25,7 @@ public sealed record TrackItem
     [JsonPropertyName("angle")]
     public float? Angle { get; init; }
 
-    /// <summary>gap: height of the far side above the near side (negative = lower); steps: height of each step.</summary>
+    /// <summary>gap: height of the far side above the near side (negative = lower); steps: height of each step; Lift: how far up it goes.</summary>
     [JsonPropertyName("rise")]
     public float? Rise { get; init; }
 
@@ -33,11 +33,11 @@ public sealed record TrackItem
     [JsonPropertyName("height")]
     public float? Height { get; init; }
 
-    /// <summary>steps: number of steps.</summary>
+    /// <summary>steps: number of steps; Coin: number of coins in the row.</summary>
     [JsonPropertyName("count")]
     public int? Count { get; init; }
 
-    /// <summary>steps: flat length of each step.</summary>
+    /// <summary>steps: flat length of each step; Coin: spacing of the coins in a row.</summary>
     [JsonPropertyName("run")]
     public float? Run { get; init; }
 
@@ -76,6 +76,30 @@ public sealed record TrackItem
     /// <summary>Optional object name, for the editor and the logs.</summary>
     [JsonPropertyName("name")]
     public string? Name { get; init; }
+
+    /// <summary>Helicopter: "flight" (ridden into mid-level and flown across) or "launch" (the bike starts inside).</summary>
+    [JsonPropertyName("form")]
+    public string? Form { get; init; }
+
+    /// <summary>FloatingBarrel: how far it floats along the track; Helicopter (flight): how far it flies to its landing site.</summary>
+    [JsonPropertyName("travel")]
+    public float? Travel { get; init; }
+
+    /// <summary>FloatingBarrel: units per second; SpinningProp: degrees per second (positive turns anticlockwise on screen).</summary>
+    [JsonPropertyName("speed")]
+    public float? Speed { get; init; }
+
+    /// <summary>Lift: how long the ride up takes.</summary>
+    [JsonPropertyName("seconds")]
+    public float? Seconds { get; init; }
+
+    /// <summary>Helicopter: how far past the foot of its open ramp the zone that hands the camera (flight) or the controls (launch) back stands.</summary>
+    [JsonPropertyName("returnAfter")]
+    public float? ReturnAfter { get; init; }
+
+    /// <summary>Decoration, SpinningProp: stand on the floor under the course (the sand or the water) instead of the track.</summary>
+    [JsonPropertyName("floor")]
+    public bool? Floor { get; init; }
 
     public bool IsPiece => Piece is not null;
 

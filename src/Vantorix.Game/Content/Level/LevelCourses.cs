@@ -8,20 +8,29 @@ namespace Vantorix.Game.Content.Level;
 
 /// <summary>
 /// The course template of every level, in level order (entry N − 1 is level N). Each level is
-/// dressed for its environment. Only levels 1 to 10 have courses of their own so far; the others
-/// ride the designed courses in turn until theirs are made.
+/// dressed for its environment. Levels 1 to 20 have courses of their own; the others ride the
+/// water courses in turn until theirs are made (see <see cref="CourseLibrary.CourseNumberFor"/>).
+/// A course file is read when its level is built, so only the level played is read (and logged, if broken).
 /// </summary>
 public static class LevelCourses
 {
     public static Template[] Templates(ILog log, string directory)
     {
-        IReadOnlyList<Course> designed = new CourseLibrary(directory).LoadAll(log);
+        var library = new CourseLibrary(directory);
+        var loaded = new Dictionary<int, Course>();
+        Course CourseOf(int number)
+        {
+            if (!loaded.TryGetValue(number, out Course? course))
+                loaded[number] = course = library.Load(number, log);
+            return course;
+        }
+
         var templates = new Template[LevelLayout.LevelCount];
         for (int level = 1; level <= LevelLayout.LevelCount; level++)
         {
-            Course course = designed[CourseLibrary.CourseNumberFor(level) - 1];
+            int number = CourseLibrary.CourseNumberFor(level);
             CourseLook look = CourseLook.ForMode(LevelBlocks.ModeFor(level) ?? LevelBlocks.WaterMode);
-            templates[level - 1] = CourseBuilder.ToTemplate(course, look);
+            templates[level - 1] = new Template(CourseLibrary.FileNameFor(number), runtime => CourseBuilder.Build(runtime, CourseOf(number), look));
         }
         return templates;
     }
