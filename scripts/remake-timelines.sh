@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
-# Finds a fresh input timeline for each designed level (1 to 10) and writes it over the shipped one
+# Finds a fresh input timeline for each designed level (1 to 20) and writes it over the shipped one
 # in src/Vantorix.Game/Content/Timelines. Run it after a change to the bike, the riding rules or a
 # course makes a shipped timeline miss its finish. Levels run side by side, one process each.
-# Usage: scripts/remake-timelines.sh [LEVEL...]   (all ten when none given)
+# Usage: scripts/remake-timelines.sh [LEVEL...]   (all twenty when none given)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 levels=("$@")
-[ "${#levels[@]}" -gt 0 ] || levels=(1 2 3 4 5 6 7 8 9 10)
+[ "${#levels[@]}" -gt 0 ] || levels=($(seq 1 20))
 dotnet build bench/Vantorix.Bench -c Release -nologo -v quiet
 bench="bench/Vantorix.Bench/bin/Release/net10.0/Vantorix.Bench.dll"
 out="src/Vantorix.Game/Content/Timelines"
