@@ -38,12 +38,16 @@ internal static class MenuShots
         runtime.Services.Register<IAnalyticsLogger>(new MemoryAnalyticsLogger());
         GameScenes.RegisterAll(runtime.Scenes);
         AdPlatform.EnsureInstalled(runtime, state);
+        double services = Since(processStart);
         runtime.Scenes.LoadSceneImmediately(GameScenes.SplashIndex);
+        double built = Since(processStart);
 
         using var host = new RaylibHost(runtime, new WindowOptions { Mute = true, Uncapped = true, VSync = false });
+        double windowOpen = Since(processStart);
         host.RunFrame(Step);
-        double firstFrame = (DateTime.UtcNow - processStart).TotalMilliseconds;
+        double firstFrame = Since(processStart);
         Console.WriteLine($"menu-shots: process start to the first splash frame in the window {firstFrame:F0} ms (target under 1000 ms)");
+        Console.WriteLine($"  runtime and services ready at {services:F0} ms, splash built at {built:F0} ms, window open at {windowOpen:F0} ms, first frame drawn {firstFrame - windowOpen:F0} ms later");
 
         Frames(host, 90);
         Save(host, folder, "splash.png");
@@ -75,10 +79,29 @@ internal static class MenuShots
         Frames(host, 40);
         Save(host, folder, "level-page.png");
 
+        // Level 1 from its button: the time from the frame that lets the level in to the first level
+        // frame on screen (the 2 s hold before it is the menu's own wait, left out).
+        var menu = Vantorix.Game.Menus.MainMenu.instance!;
+        Tap(host, "Level1Button");
+        guard = 0;
+        while (menu.sync is not { AllowSceneActivation: true } && guard++ < 600)
+            host.RunFrame(Step);
+        long allowed = Stopwatch.GetTimestamp();
+        while (runtime.Scenes.ActiveScene.Name != GameScenes.LevelName && guard++ < 1200)
+            host.RunFrame(Step);
+        host.RunFrame(Step);
+        Console.WriteLine($"menu-shots: level 1 in the window, activation to its first frame shown {Stopwatch.GetElapsedTime(allowed).TotalMilliseconds:F0} ms (target under 150 ms)");
+        Frames(host, 300);
+        CloseAds(runtime);
+        Frames(host, 20);
+        Save(host, folder, "level-1.png");
+
         Try(() => Directory.Delete(state, recursive: true));
-        Console.WriteLine($"menu-shots: six screenshots in {folder}");
+        Console.WriteLine($"menu-shots: seven screenshots in {folder}");
         return 0;
     }
+
+    private static double Since(DateTime start) => (DateTime.UtcNow - start).TotalMilliseconds;
 
     private static void Frames(RaylibHost host, int count)
     {

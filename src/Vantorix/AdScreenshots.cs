@@ -3,6 +3,7 @@ using Vantorix.Engine.Ads;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
+using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 
 namespace Vantorix;
@@ -71,6 +72,25 @@ internal static class AdScreenshots
             Advance(host, 0.5);
             output.WriteLine($"Views toward mode {mode}: {view}; mode open: {runtime.Prefs.GetInt("Level" + mode * 10) == 1}");
         }
+
+        // A level's prize doubled by a watched video, from the complete panel's button.
+        runtime.Prefs.SetInt("LevelNumber", 2);
+        runtime.Scenes.LoadScene(GameScenes.LevelName);
+        Advance(host, 4.6);
+        GUIController level = GUIController.instance ?? throw new InvalidOperationException("The level did not open.");
+        level.showCompletePanel();
+        Advance(host, sdk.Options.CloseDelaySeconds + 0.3);
+        sdk.CloseFullScreen();
+        Advance(host, 0.5);
+        Shoot(host, Path.Combine(directory, "level-complete.png"), output);
+        runtime.Ui.ClickButton("DoubleReward");
+        Advance(host, sdk.Options.RewardedVideoSeconds / 2f);
+        Shoot(host, Path.Combine(directory, "level-double-prize-video.png"), output);
+        Advance(host, sdk.Options.RewardedVideoSeconds / 2f + 0.2);
+        sdk.CloseFullScreen();
+        Advance(host, 0.5);
+        Shoot(host, Path.Combine(directory, "level-prize-doubled.png"), output);
+        output.WriteLine($"Prize shown after the video: {level.WinAmount?.Content}");
         return 0;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
+using Vantorix.Game.Content;
 using Vantorix.Game.Content.Gallery;
 
 namespace Vantorix;
@@ -18,7 +19,11 @@ internal static class WindowRunner
             return 2;
         }
         if (options.BenchRender)
-            return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+        {
+            // With --level the level scene is measured (the level was written by the launcher), else the sample course.
+            string benchScene = options.Level is null ? GalleryScenes.CourseName : GameScenes.LevelName;
+            return RenderBenchmark.Run(runtime, window, benchScene, Console.Out);
+        }
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.SmokeTest)

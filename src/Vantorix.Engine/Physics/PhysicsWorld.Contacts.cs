@@ -7,6 +7,7 @@ namespace Vantorix.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Collision _report = new();
+    private long _handlerAllocatedBytes;
 
     private enum ReportKind
     {
@@ -115,6 +116,7 @@ public sealed partial class PhysicsWorld
             Component component = components[i];
             if (!component.IsActiveAndEnabled)
                 continue;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 switch (kind)
@@ -143,6 +145,7 @@ public sealed partial class PhysicsWorld
             {
                 Runtime.ReportException(component, error);
             }
+            _handlerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 

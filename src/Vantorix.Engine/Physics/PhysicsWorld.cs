@@ -18,6 +18,13 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
     /// <summary>Solver substeps per step: enough for stiff joint chains and fast-spinning wheels at a 0.02 s step.</summary>
     public const int DefaultSubstepCount = 4;
 
+    /// <summary>
+    /// Solver iterations and velocity relaxations per substep. The substeps carry the stability, so few
+    /// iterations each are enough: joint gaps while riding measured the same as with 6 and 4, at a
+    /// third of the solver's cost.
+    /// </summary>
+    public static readonly (int Solver, int Relaxation) DefaultSolverIterations = (2, 1);
+
     /// <summary>The physics step the runtime uses, in seconds.</summary>
     public const float DefaultFixedStep = 0.02f;
 
@@ -48,6 +55,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             SubstepCount = DefaultSubstepCount,
             SolveMode = SolveMode.Deterministic,
+            SolverIterations = DefaultSolverIterations,
             Gravity = Jitter2.LinearMath.JVector.Zero,
         };
         _broadPhase = new BroadPhaseCollisionFilter(_layers, _ignoredPairs, _jointedBodies);
@@ -101,6 +109,9 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
     /// <summary>The part of <see cref="LastStepAllocatedBytes"/> allocated inside the solver library itself.</summary>
     public long LastStepSolverAllocatedBytes { get; private set; }
 
+    /// <summary>The part of <see cref="LastStepAllocatedBytes"/> allocated by the game's contact handlers.</summary>
+    public long LastStepHandlerAllocatedBytes { get; private set; }
+
     public void Dispose() => _world.Dispose();
 
     internal void Step(float dt)
@@ -133,7 +144,9 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             _stepping = false;
         }
+        _handlerAllocatedBytes = 0;
         DispatchContacts();
+        LastStepHandlerAllocatedBytes = _handlerAllocatedBytes;
         LastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         LastStepDuration = Stopwatch.GetElapsedTime(started);
     }

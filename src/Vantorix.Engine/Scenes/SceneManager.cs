@@ -74,11 +74,14 @@ public sealed class SceneManager
         PersistentScene.AddRoot(rootObject);
     }
 
-    /// <summary>Builds a scene right now; used at start-up before the first frame.</summary>
-    public void LoadSceneImmediately(string name) => Switch(Require(FindDefinition(name), name));
+    /// <summary>
+    /// Builds a scene right now; used at start-up before the first frame. Like any direct load it
+    /// abandons loads still pending, so a held-back load of the old scene cannot block later ones.
+    /// </summary>
+    public void LoadSceneImmediately(string name) => SwitchNow(Require(FindDefinition(name), name));
 
     public void LoadSceneImmediately(int buildIndex) =>
-        Switch(Require(FindDefinition(buildIndex), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        SwitchNow(Require(FindDefinition(buildIndex), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     internal IEnumerable<Scene> LoadedScenes()
     {
@@ -109,10 +112,21 @@ public sealed class SceneManager
 
     private void LoadScene(SceneDefinition definition)
     {
+        CancelPending();
+        _pending.Add(new SceneLoadOperation(definition, 0f));
+    }
+
+    private void SwitchNow(SceneDefinition definition)
+    {
+        CancelPending();
+        Switch(definition);
+    }
+
+    private void CancelPending()
+    {
         foreach (SceneLoadOperation operation in _pending)
             operation.IsCancelled = true;
         _pending.Clear();
-        _pending.Add(new SceneLoadOperation(definition, 0f));
     }
 
     private SceneLoadOperation LoadSceneAsync(SceneDefinition definition)

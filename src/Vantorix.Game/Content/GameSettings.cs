@@ -22,11 +22,11 @@ public sealed class GameSettings
 
     /// <summary>This game's page in the store (the rate panel).</summary>
     [JsonPropertyName("storePageUrl")]
-    public string StorePageUrl { get; set; } = "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts";
+    public string StorePageUrl { get; set; } = "https://vantorix.example.com/store";
 
     /// <summary>The maker's page of games in the store (more games).</summary>
     [JsonPropertyName("developerPageUrl")]
-    public string DeveloperPageUrl { get; set; } = "https://play.google.com/store/apps/developer?id=Vantorix+Games";
+    public string DeveloperPageUrl { get; set; } = "https://vantorix.example.com/games";
 
     /// <summary>The privacy-policy page.</summary>
     [JsonPropertyName("privacyPolicyUrl")]
@@ -34,7 +34,7 @@ public sealed class GameSettings
 
     /// <summary>The store page of the game the cross-promotion buttons advertise.</summary>
     [JsonPropertyName("promotedGameUrl")]
-    public string PromotedGameUrl { get; set; } = "https://play.google.com/store/apps/details?id=com.vantorix.promoted";
+    public string PromotedGameUrl { get; set; } = "https://vantorix.example.com/store/promoted";
 
     /// <summary>The ad network's application id and unit ids.</summary>
     [JsonPropertyName("ads")]

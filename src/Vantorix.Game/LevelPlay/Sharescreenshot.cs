@@ -34,7 +34,7 @@ public sealed class Sharescreenshot : Component
     public int valueY = 10000;
 
     /// <summary>The game's store page, at the end of the share text, when the settings name none.</summary>
-    public string storePageLink = "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts";
+    public string storePageLink = "https://vantorix.example.com/store";
 
     /// <summary>Where the player is told what became of the share; optional.</summary>
     public Text? shareInfoTxt;

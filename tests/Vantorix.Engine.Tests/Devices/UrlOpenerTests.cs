@@ -7,7 +7,7 @@ namespace Vantorix.Engine.Tests.Devices;
 public sealed class UrlOpenerTests
 {
     [Theory]
-    [InlineData("https://play.google.com/store/apps/details?id=com.vantorix.bikestunts", "https://play.google.com/store/apps/details?id=com.vantorix.bikestunts")]
+    [InlineData("https://vantorix.example.com/store", "https://vantorix.example.com/store")]
     [InlineData("http://example.com/privacy", "http://example.com/privacy")]
     [InlineData("  https://example.com/a b  ", "https://example.com/a%20b")]
     public void HttpAndHttpsAddresses_GoToTheOpenerAsOneArgument(string url, string expected)

@@ -100,6 +100,23 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void ADirectLoad_AbandonsAHeldBackLoad_SoLaterLoadsAreNotBlocked()
+    {
+        using HeadlessHost host = NewHost();
+        host.Start("First");
+        SceneLoadOperation stale = host.Runtime.Scenes.LoadSceneAsync("Second");
+        stale.AllowSceneActivation = false;
+
+        host.Runtime.Scenes.LoadSceneImmediately("First");
+        SceneLoadOperation next = host.Runtime.Scenes.LoadSceneAsync("Second");
+        host.RunSeconds(1);
+
+        Assert.True(stale.IsCancelled);
+        Assert.True(next.IsDone);
+        Assert.Equal("Second", host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Reload_BuildsTheActiveSceneAfresh()
     {
         using HeadlessHost host = NewHost();

@@ -28,6 +28,7 @@ public sealed class InputTimelineTests
     [InlineData("""{ "events": [ { "press": "Throttle" } ] }""", "event 1: \"t\" must be a time")]
     [InlineData("""{ "events": [ { "t": 2 }, { "t": -1, "tap": "Jump" } ] }""", "event 2: \"t\" must be a time")]
     [InlineData("""{ "events": [ { "t": 1, "press": "Jump" } ] }""", "Jump is tapped")]
+    [InlineData("""{ "events": [ { "t": 1, "tap": "Brake" } ] }""", "Brake is held")]
     [InlineData("""{ "events": [ { "t": 1, "hold": "Throttle" } ] }""", "not a valid input timeline")]
     [InlineData("""{ "level": 1 }""", "\"events\" is missing")]
     [InlineData("""[1, 2]""", "not a valid input timeline")]

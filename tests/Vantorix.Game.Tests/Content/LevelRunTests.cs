@@ -97,6 +97,33 @@ public sealed class LevelRunTests : GameTest
         Assert.Equal(2, report.Bike);
     }
 
+    [Fact]
+    public void A_recorded_ride_is_written_as_a_timeline_when_the_level_ends()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        string file = Path.Combine(folder.Path, "ride.json");
+        var played = new InputTimeline(
+        [
+            new TimelineEvent(4.5, TimelineAction.Press, HudControlNames.Throttle),
+            new TimelineEvent(6.0, TimelineAction.Tap, HudControlNames.Jump),
+            new TimelineEvent(7.0, TimelineAction.Release, HudControlNames.Throttle),
+        ]);
+
+        LevelRun.Execute(new LevelRunOptions
+        {
+            Level = 2,
+            Timeline = played,
+            Seconds = 8,
+            ConfigureRuntime = runtime => TimelineRecorder.RecordLevels(runtime, file),
+        });
+
+        InputTimeline recorded = InputTimeline.Load(file);
+        Assert.Equal(played.Events.Select(e => (e.Action, e.Control)), recorded.Events.Select(e => (e.Action, e.Control)));
+        Assert.All(recorded.Events.Zip(played.Events), p => Assert.Equal(p.Second.Time, p.First.Time, 2));
+        Assert.Equal(2, recorded.Level);
+    }
+
     private static TempFolder Courses(string json)
     {
         var folder = new TempFolder();

@@ -146,8 +146,13 @@ public sealed class LevelSceneTests : GameTest
         Assert.True(pause.ActiveSelf);
         Assert.False(level.Gui.dashBoard_Panel!.ActiveSelf);
         Assert.True(pause.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<Animator>()!.Enabled);
-        Assert.True(level.Runtime.Ui.ClickButton("Resume"));
+
+        // The same key again resumes.
+        level.Runtime.Ui.PressKey(key);
+        level.Runtime.Ui.ReleaseKey(key);
+        level.Host.RunFrame();
         Assert.False(pause.ActiveSelf);
+        Assert.True(level.Gui.dashBoard_Panel!.ActiveSelf);
     }
 
     [Fact]

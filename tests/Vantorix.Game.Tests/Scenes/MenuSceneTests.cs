@@ -212,4 +212,60 @@ public sealed class MenuSceneTests : GameTest
         Assert.Equal("30", rig.Runtime.Ui.ReadText("GarageCoinsText"));
         Assert.True(rig.Menu.selectBikeBtn.ActiveSelf);
     }
+
+    [Fact]
+    public void OneCoinShortInTheGarage_OpensTheStore_UnlessTheNoCoinsNoticeIsUp()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("TotalAmount", MenuSceneBikes.All[1].Price - 1);
+        using GameRig rig = new GameRig(store).StartAt(GameScenes.MenuIndex);
+        rig.Click("PlayButton");
+        rig.Click("NextBikeButton");
+
+        rig.Click("BuyBikeButton");
+
+        Assert.True(rig.Menu.storePanel.ActiveSelf);
+        Assert.False(store.HasKey("Bike1"));
+        Assert.Equal(MenuSceneBikes.All[1].Price - 1, store.GetInt("TotalAmount"));
+
+        rig.Menu.storePanel.SetActive(false);
+        rig.Menu.noCoinsWarning.SetActive(true);
+        rig.Menu.BuyBike();
+        Assert.False(rig.Menu.storePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStoreButton_AndTheUnlockButtons_ReachTheRewardOffers()
+    {
+        using GameRig rig = new GameRig().StartAt(GameScenes.MenuIndex);
+        rig.Click("StoreButton");
+        Assert.True(rig.Menu.storePanel.ActiveSelf);
+        rig.Menu.storePanel.SetActive(false);
+
+        rig.Menu.selectDifficultyMode(0);
+        rig.Click("Mode2Button");
+        rig.Click("LockedMode2UnlockButton");
+        Assert.True(rig.Menu.economySetterPanel.ActiveSelf);
+        Assert.Equal(2, rig.Menu.modetempindex);
+
+        rig.Menu.BackEconomySetter();
+        rig.Menu.closeModePanel();
+        rig.Click("DifficultTierButton");
+        Assert.True(rig.Menu.unlockAllModesPanel.ActiveSelf);
+        rig.Click("UnlockAllModesButton");
+        Assert.True(rig.Menu.economySetterPanel.ActiveSelf);
+        Assert.Equal(0, rig.Menu.modetempindex);
+    }
+
+    [Fact]
+    public void TheLockedPanelOfMode6_AsksForTheDifficultTiersUnlock()
+    {
+        using GameRig rig = new GameRig(new InMemoryPreferenceStore()).StartAt(GameScenes.MenuIndex);
+        rig.Menu.lockedModesPanel[5].SetActive(true);
+
+        rig.Click("LockedMode6UnlockButton");
+
+        Assert.True(rig.Menu.economySetterPanel.ActiveSelf);
+        Assert.Equal(0, rig.Menu.modetempindex);
+    }
 }

@@ -86,6 +86,11 @@ public sealed class InputTimeline
                 problems.Add($"{where}: {control} is tapped, not pressed and released");
                 continue;
             }
+            if (action == TimelineAction.Tap && HudControlNames.IsHeld(control))
+            {
+                problems.Add($"{where}: {control} is held: press it and release it");
+                continue;
+            }
             events.Add(new TimelineEvent(t, action, control));
         }
         if (problems.Count > 0)

@@ -6,7 +6,8 @@ namespace Vantorix.Game.Content.Level;
 
 /// <summary>
 /// The desktop keys of the level HUD: arrows or WASD hold the four riding controls, Space taps jump,
-/// Escape or P taps pause. A key presses and releases its control as a finger would.
+/// Escape or P taps pause, and on the pause panel taps resume. A key presses and releases its
+/// control as a finger would; a binding whose control is hidden does nothing.
 /// </summary>
 public static class LevelKeyBindings
 {
@@ -23,6 +24,8 @@ public static class LevelKeyBindings
         new(Key.Space, HudControlNames.Jump),
         new(Key.Escape, HudControlNames.Pause),
         new(Key.P, HudControlNames.Pause),
+        new(Key.Escape, LevelPanels.ResumeButton),
+        new(Key.P, LevelPanels.ResumeButton),
     ];
 
     /// <summary>Adds the bindings once; loading the level again does not add them twice.</summary>

@@ -14,6 +14,8 @@ namespace Vantorix.Game.Content.Level;
 /// </summary>
 internal static class LevelPanels
 {
+    public const string ResumeButton = "Resume";
+
     private static readonly Vector2 Wide = new(240f, 76f);
 
     public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike)
@@ -70,7 +72,7 @@ internal static class LevelPanels
     {
         GameObject panel = ui.Dialog(canvas, "LevelFailPanel", "LEVEL FAILED", new Vector2(700f, 440f), out GameObject card);
         gui.LevelFailPanel = panel;
-        ui.Label(card, "FailText", "Out of time!", LevelUi.Top, new Vector2(0f, 110f), new Vector2(600f, 50f), 32f);
+        ui.Label(card, "FailText", "Better luck next time!", LevelUi.Top, new Vector2(0f, 110f), new Vector2(600f, 50f), 32f);
         ui.Button(card, "SkipLevel", "SKIP LEVEL", LevelUi.Center, new Vector2(0f, 20f), new Vector2(300f, 76f), LevelPalette.Offer, gui.LevelSkipOnAd, Sprites.Play);
         ui.Button(card, "Restart", "RETRY", LevelUi.Bottom, new Vector2(-140f, -70f), Wide, LevelPalette.Go, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "MENU", LevelUi.Bottom, new Vector2(140f, -70f), Wide, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
@@ -89,7 +91,7 @@ internal static class LevelPanels
         animator.AddState("pulse", pulse);
         animator.Enabled = false;
 
-        ui.Button(card, "Resume", "RESUME", LevelUi.Center, new Vector2(0f, 10f), new Vector2(300f, 76f), LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
+        ui.Button(card, ResumeButton, "RESUME", LevelUi.Center, new Vector2(0f, 10f), new Vector2(300f, 76f), LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
         ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Center, new Vector2(0f, 100f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -60f), new Vector2(90f, 76f), LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -60f), new Vector2(90f, 76f), LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
