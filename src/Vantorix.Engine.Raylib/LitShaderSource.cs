@@ -2,9 +2,10 @@ namespace Vantorix.Engine.Raylib;
 
 /// <summary>
 /// The scene shader. Instanced: each instance's colour rides in the unused bottom row of its model
-/// matrix. Light (a sun with hemisphere ambient and up to four point lights), fog and the pattern
+/// matrix. Light (a sun with hemisphere ambient and up to four point lights) and the pattern
 /// coordinates (world-space, so stretched boxes keep square tiles) are worked out per vertex:
-/// software renderers are limited by the work per pixel, and the low-polygon shapes lose nothing.
+/// software renderers are limited by the work per pixel, and flat low-polygon faces lose nothing.
+/// Fog stays per pixel, since one face of a long ground box spans near and far.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -26,14 +27,12 @@ internal static class LitShaderSource
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
-        uniform vec2 fogRange;
-        uniform int fogEnabled;
         uniform int unlit;
         uniform vec2 textureScale;
         out vec4 fragColor;
         out vec3 fragLight;
         out vec2 fragTexCoord;
-        out float fragFog;
+        out vec3 fragPosition;
         void main()
         {
             mat4 model = instanceTransform;
@@ -68,9 +67,7 @@ internal static class LitShaderSource
                 }
             }
             fragLight = light;
-            fragFog = fogEnabled == 1
-                ? clamp((length(viewPos - world) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0)
-                : 0.0;
+            fragPosition = world;
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
@@ -80,10 +77,13 @@ internal static class LitShaderSource
         in vec4 fragColor;
         in vec3 fragLight;
         in vec2 fragTexCoord;
-        in float fragFog;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
         uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int fogEnabled;
         uniform int textured;
         out vec4 finalColor;
         void main()
@@ -91,7 +91,10 @@ internal static class LitShaderSource
             vec4 base = fragColor * colDiffuse;
             if (textured == 1)
                 base *= texture(texture0, fragTexCoord);
-            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fragFog), base.a);
+            vec3 color = base.rgb * fragLight;
+            if (fogEnabled == 1)
+                color = mix(color, fogColor, clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
+            finalColor = vec4(color, base.a);
         }
         """;
 }

@@ -71,14 +71,19 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         LastCamera = view;
-        SkyPainter.Paint(settings.SkyMaterial, camera, view, screenWidth, screenHeight);
+        RL.ClearBackground(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
         Collect(rendering, eye);
         _shader.SetScene(Lighting(rendering, settings, eye));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(view);
+        // Solid surfaces need no blending, and skipping it saves a read of every pixel they cover.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawSolid();
+        Rlgl.EnableColorBlend();
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f);
         DrawTransparent();
         _particles.Draw(rendering.ParticleSystems, view, eye);
         RL.EndMode3D();

@@ -1,45 +1,83 @@
 using System.Numerics;
+using Raylib_cs;
 using Vantorix.Engine.Rendering;
-using RCamera = Raylib_cs.Camera3D;
 using RL = Raylib_cs.Raylib;
+using Material = Vantorix.Engine.Rendering.Material;
 
 namespace Vantorix.Engine.Raylib;
 
-/// <summary>Fills the background: the sky gradient split at the horizon as the camera sees it.</summary>
+/// <summary>
+/// The sky. A gradient sky is a screen-filling wall of horizontal strips far from the camera, drawn
+/// after the solid meshes with the depth test on, so only the pixels left uncovered are painted:
+/// each full-screen layer costs a software renderer dearly. Each strip edge takes the colour of its
+/// height above the horizon, so the horizon stays level wherever the camera looks.
+/// </summary>
 internal static class SkyPainter
 {
-    public static void Paint(Material? sky, Camera camera, RCamera view, int width, int height)
+    private const int Strips = 16;
+
+    /// <summary>The colour the frame is cleared to.</summary>
+    public static Color ClearColor(Material? sky, Camera camera) => sky switch
     {
-        switch (sky)
+        SkyMaterial gradient => gradient.HorizonColor,
+        { } flat => flat.Color,
+        _ => camera.BackgroundColor,
+    };
+
+    /// <summary>Paints a gradient sky behind what is drawn; call inside the 3D pass, after the solid meshes.</summary>
+    public static void PaintBehind(Material? sky, Camera camera, float aspect)
+    {
+        if (sky is not SkyMaterial gradient)
+            return;
+        Transform view = camera.Transform;
+        Vector3 eye = view.Position;
+        Vector3 forward = view.Forward;
+        Vector3 up = view.Up;
+        Vector3 right = view.Right;
+        // Halfway to the far plane: nearer to it the depth test turned the wall away on the software renderer.
+        float distance = camera.FarClip * 0.5f;
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * 1.1f;
+        float halfWidth = halfHeight * aspect * 1.1f;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < Strips; i++)
         {
-            case SkyMaterial gradient:
-            {
-                float horizon = HorizonY(camera, view, height);
-                int split = (int)Math.Clamp(horizon, 0f, height);
-                RL.ClearBackground(RaylibConvert.ToRaylib(gradient.HorizonColor));
-                if (split > 0)
-                    RL.DrawRectangleGradientV(0, 0, width, split, RaylibConvert.ToRaylib(gradient.Color), RaylibConvert.ToRaylib(gradient.HorizonColor));
-                if (split < height)
-                    RL.DrawRectangleGradientV(0, split, width, height - split, RaylibConvert.ToRaylib(gradient.HorizonColor), RaylibConvert.ToRaylib(gradient.GroundColor));
-                break;
-            }
-            case { } flat:
-                RL.ClearBackground(RaylibConvert.ToRaylib(flat.Color));
-                break;
-            default:
-                RL.ClearBackground(RaylibConvert.ToRaylib(camera.BackgroundColor));
-                break;
+            float top = 1f - 2f * i / Strips;
+            float bottom = 1f - 2f * (i + 1) / Strips;
+            Vector3 topCenter = eye + forward * distance + up * (top * halfHeight);
+            Vector3 bottomCenter = eye + forward * distance + up * (bottom * halfHeight);
+            Color topColor = At(gradient, Vector3.Normalize(topCenter - eye).Y);
+            Color bottomColor = At(gradient, Vector3.Normalize(bottomCenter - eye).Y);
+            Corner(topCenter - right * halfWidth, topColor);
+            Corner(bottomCenter - right * halfWidth, bottomColor);
+            Corner(bottomCenter + right * halfWidth, bottomColor);
+            Corner(topCenter + right * halfWidth, topColor);
         }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    // Where a point far ahead at eye level lands on the screen.
-    private static float HorizonY(Camera camera, RCamera view, int height)
+    private static void Corner(Vector3 world, Color color)
     {
-        Vector3 forward = camera.Transform.Forward;
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (flat.LengthSquared() < 1e-6f)
-            return forward.Y < 0f ? 0f : height;
-        Vector3 far = camera.Transform.Position + Vector3.Normalize(flat) * 10000f;
-        return RL.GetWorldToScreen(RaylibConvert.Point(far), view).Y;
+        (byte r, byte g, byte b, _) = color.ToBytes();
+        Rlgl.Color4ub(r, g, b, 255);
+        Vector3 p = RaylibConvert.Point(world);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    // Colour by the sine of the elevation: horizon at 0, zenith above, ground below.
+    private static Color At(SkyMaterial sky, float elevation) => elevation >= 0f
+        ? Color.Lerp(sky.HorizonColor, sky.Color, Smooth(elevation / 0.55f))
+        : Color.Lerp(sky.HorizonColor, sky.GroundColor, Smooth(-elevation / 0.2f));
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 }

@@ -12,7 +12,9 @@ namespace Vantorix.Engine.Raylib;
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
-    private const int Size = 128;
+    // Small patterns keep the software renderer's texture cache warm; they are magnified smoothly.
+    private const int Size = 64;
+    private const int Line = Size / 32;
 
     private readonly ILog _log;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
@@ -71,8 +73,8 @@ internal sealed class TextureLibrary : IDisposable
             {
                 Image image = RL.GenImageColor(Size, Size, light);
                 var line = new RColor(170, 178, 190, 255);
-                RL.ImageDrawRectangle(ref image, 0, 0, Size, 4, line);
-                RL.ImageDrawRectangle(ref image, 0, 0, 4, Size, line);
+                RL.ImageDrawRectangle(ref image, 0, 0, Size, Line * 2, line);
+                RL.ImageDrawRectangle(ref image, 0, 0, Line * 2, Size, line);
                 return image;
             }
             case Textures.Noise:
@@ -89,10 +91,10 @@ internal sealed class TextureLibrary : IDisposable
                 int row = Size / 4;
                 for (int y = 0; y < Size; y += row)
                 {
-                    RL.ImageDrawRectangle(ref image, 0, y, Size, 4, mortar);
+                    RL.ImageDrawRectangle(ref image, 0, y, Size, Line * 2, mortar);
                     int offset = (y / row) % 2 == 0 ? 0 : Size / 4;
                     for (int x = offset; x < Size + offset; x += Size / 2)
-                        RL.ImageDrawRectangle(ref image, x % Size, y, 4, row, mortar);
+                        RL.ImageDrawRectangle(ref image, x % Size, y, Line * 2, row, mortar);
                 }
                 return image;
             }
@@ -102,8 +104,8 @@ internal sealed class TextureLibrary : IDisposable
                 var gap = new RColor(150, 140, 130, 255);
                 for (int y = 0; y < Size; y += Size / 4)
                 {
-                    RL.ImageDrawRectangle(ref image, 0, y, Size, 3, gap);
-                    RL.ImageDrawRectangle(ref image, (y * 37) % Size, y, 3, Size / 4, gap);
+                    RL.ImageDrawRectangle(ref image, 0, y, Size, Line + 1, gap);
+                    RL.ImageDrawRectangle(ref image, (y * 37) % Size, y, Line + 1, Size / 4, gap);
                 }
                 return image;
             }

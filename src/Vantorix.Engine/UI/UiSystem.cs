@@ -39,7 +39,13 @@ public sealed partial class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    public void Bind(Key key, string controlName) => KeyBindings.Add(new KeyBinding(key, controlName));
+    /// <summary>Adds a key binding; binding the same key to the same control again changes nothing.</summary>
+    public void Bind(Key key, string controlName)
+    {
+        var binding = new KeyBinding(key, controlName);
+        if (!KeyBindings.Contains(binding))
+            KeyBindings.Add(binding);
+    }
 
     /// <summary>Every visible graphic of the active canvases in draw order, bottom first, in window pixels.</summary>
     public IReadOnlyList<UiElement> Layout()

@@ -161,6 +161,17 @@ public class PointerRulesTests
     }
 
     [Fact]
+    public void BindingTheSameKeyTwice_StillPressesOnce()
+    {
+        using var ui = new UiFixture();
+        ui.Ui.Bind(Key.Right, "Throttle");
+        ui.Ui.Bind(Key.Right, "Throttle");
+        ui.Runtime.Input.PressKey(Key.Right);
+        ui.Runtime.Input.ReleaseKey(Key.Right);
+        Assert.Equal(["throttle down", "throttle up"], ui.Events);
+    }
+
+    [Fact]
     public void AKeyBoundToAButton_ClicksOnRelease_AndNotWhileTheButtonIsHidden()
     {
         using var ui = new UiFixture();
