@@ -21,6 +21,8 @@ internal static class WindowRunner
             return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
+        if (options.LevelScreenshotsDirectory is { } levelShots)
+            return LevelScreenshots.Run(runtime, window, levelShots, Console.Out);
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
