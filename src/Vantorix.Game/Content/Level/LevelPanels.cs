@@ -26,6 +26,10 @@ internal static class LevelPanels
 
     public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike)
     {
+        // Raised with the result and pause panels, and left up by the fail panel: it lies under them,
+        // over the riding controls, so it swallows taps meant for the HUD without ever covering a
+        // panel's own buttons.
+        gui.hidePanel = ui.Cover(canvas, "HidePanel", LevelPalette.Clear, active: false);
         Complete(ui, canvas, gui, share, offerFreeBike);
         Fail(ui, canvas, gui);
         Pause(ui, canvas, gui);
@@ -37,9 +41,6 @@ internal static class LevelPanels
         ui.Label(card.GameObject, "VideoNotAvailableText", "No video available right now", LevelUi.Center, Vector2.Zero, new Vector2(460f, 70f), 28f);
         gui.VideoNotAvailable = notice;
 
-        // Swallows the touches of the first moments after a panel opens, so a tap meant for the
-        // riding controls does not land on a panel button.
-        gui.hidePanel = ui.Cover(canvas, "HidePanel", LevelPalette.Clear, active: false);
         GameObject dummy = ui.Cover(canvas, "DummyPanel", Color.FromHex("#0B1220"), active: false);
         ui.Label(dummy, "DummyPanelText", "Loading...", LevelUi.Center, Vector2.Zero, new Vector2(600f, 80f), 44f, LevelPalette.Gold, bold: true);
         gui.dummyPanel = dummy;
