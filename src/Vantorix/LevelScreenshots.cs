@@ -34,6 +34,24 @@ internal static class LevelScreenshots
         shots.Advance(3.0);
         shots.SettleFullScreen();
 
+        // Level 10 first: its ride is the longest and is recorded from a fresh start of the game.
+        var level10 = shots.Start(10);
+        level10.RideUntil(level10.Fraction(0.5));
+        shots.Shoot("level-10-riding.png");
+        level10.RideUntil(level10.End, () => Panel(g => g.LevelCompletePanel));
+        if (Panel(g => g.LevelCompletePanel))
+        {
+            shots.SettleFullScreen();
+            shots.Shoot("level-10-complete.png");
+            runtime.Ui.ClickButton("Claim");
+            shots.Advance(0.3);
+            shots.Shoot("level-10-complete-claimed.png");
+        }
+        else
+        {
+            output.WriteLine("Level 10's ride did not reach the finish in the window; no complete panel shot for it.");
+        }
+
         var level1 = shots.Start(1);
         level1.RideUntil(level1.Fraction(0.45));
         shots.Shoot("level-01-riding.png");
@@ -52,16 +70,6 @@ internal static class LevelScreenshots
         shots.SettleFullScreen();
         shots.Shoot("level-05-pause.png");
         runtime.Ui.ClickButton("Resume");
-
-        var level10 = shots.Start(10);
-        level10.RideUntil(level10.Fraction(0.5));
-        shots.Shoot("level-10-riding.png");
-        level10.RideUntil(level10.End, () => Panel(g => g.LevelCompletePanel));
-        shots.SettleFullScreen();
-        shots.Shoot("level-10-complete.png");
-        runtime.Ui.ClickButton("Claim");
-        shots.Advance(0.3);
-        shots.Shoot("level-10-complete-claimed.png");
 
         var timed = shots.Start(TimedLevel, withRide: false);
         timed.RideUntil(400.0, () => Panel(g => g.RewardVideoPanel), draw: false);
