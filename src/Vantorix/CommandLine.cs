@@ -20,11 +20,12 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a screenshot (PNG) here: with --smoke-test at its end, otherwise 3 s (or --seconds) into the scene, then quit.", HelpName = "FILE" };
         var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
         var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
+        var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, windowSize,
+            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize,
         };
         root.SetAction(parse =>
         {
@@ -44,6 +45,7 @@ internal static class CommandLine
                 BenchRender = parse.GetValue(benchRender),
                 WindowSize = parse.GetValue(windowSize),
                 AdScreenshotsDirectory = parse.GetValue(adScreenshots),
+                LevelScreenshotsDirectory = parse.GetValue(levelScreenshots),
             };
             return Launcher.Launch(options);
         });

@@ -32,6 +32,9 @@ internal sealed record LaunchOptions
     /// <summary>Where the ad screenshots go; null when they are not asked for.</summary>
     public string? AdScreenshotsDirectory { get; init; }
 
+    /// <summary>Where the level scene's screenshots go; null when they are not asked for.</summary>
+    public string? LevelScreenshotsDirectory { get; init; }
+
     /// <summary>"WIDTHxHEIGHT" for the window; null for 1280x720.</summary>
     public string? WindowSize { get; init; }
 }

@@ -10,7 +10,8 @@ namespace Vantorix.Game.Content.Level;
 /// <summary>
 /// The riding HUD: the control panel (lean back and forward at the bottom left, brake, throttle and
 /// jump at the bottom right, pause at the top right), the level number, the level timer and the
-/// throttle hint of the first level.
+/// throttle hint of the first level. Everything at the top sits below the band where the small banners
+/// show during a ride (top left, top and top right), and the pedals stay above the bottom-left one.
 /// </summary>
 internal static class LevelHud
 {
@@ -30,13 +31,13 @@ internal static class LevelHud
             LevelPalette.Go.WithAlpha(0.45f), gui.throttleEvent, Sprites.ArrowUp);
         ui.Button(dashboard, HudControlNames.Jump, "JUMP", LevelUi.BottomRight, new Vector2(-110f, -290f), new Vector2(150f, 80f),
             LevelPalette.Accent.WithAlpha(0.55f), gui.jump);
-        ui.Button(dashboard, HudControlNames.Pause, "", LevelUi.TopRight, new Vector2(-60f, 60f), new Vector2(80f, 80f),
+        ui.Button(dashboard, HudControlNames.Pause, "", LevelUi.TopRight, new Vector2(-40f, 84f), new Vector2(80f, 80f),
             LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Pause"), Sprites.Pause);
         gui.planbtn = ThrottleHint(ui, throttle.GameObject);
 
-        gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 40f), new Vector2(300f, 56f), 36f, bold: true);
+        gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 80f), new Vector2(300f, 56f), 36f, bold: true);
 
-        Image timer = ui.Box(canvas, "LevelTimer", LevelUi.TopLeft, new Vector2(100f, 50f), new Vector2(160f, 64f), LevelPalette.Panel, 18f);
+        Image timer = ui.Box(canvas, "LevelTimer", LevelUi.TopLeft, new Vector2(24f, 84f), new Vector2(160f, 64f), LevelPalette.Panel, 18f);
         ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
         gui.levelTimerBtn = timer.GameObject;
         gui.levelTimerTxt = ui.Label(timer.GameObject, "LevelTimerText", "", LevelUi.Center, new Vector2(16f, 0f), new Vector2(110f, 56f), 34f, bold: true);

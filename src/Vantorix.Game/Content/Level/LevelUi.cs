@@ -100,16 +100,35 @@ internal sealed class LevelUi
         return control;
     }
 
-    /// <summary>A panel: a dim layer over the screen with a card and a title; hidden until opened.</summary>
+    /// <summary>
+    /// Where a panel's card sits, from the middle of the screen: a little to the left, so that with
+    /// <see cref="MaxDialogSize"/> it keeps clear of the medium rectangle anchored at the bottom right and
+    /// of the strip of small banners along the top.
+    /// </summary>
+    public static readonly Vector2 DialogCentre = new(-10f, 0f);
+
+    /// <summary>The largest card a panel may have.</summary>
+    public static readonly Vector2 MaxDialogSize = new(500f, 560f);
+
+    /// <summary>
+    /// A panel: a deep backdrop over the whole screen (it also takes the touches meant for whatever is
+    /// under it) with a card and a title; hidden until opened. The card is the panel's first child and the
+    /// title the card's first child.
+    /// </summary>
     public GameObject Dialog(GameObject parent, string name, string title, Vector2 size, out GameObject card)
     {
-        GameObject dim = Cover(parent, name, LevelPalette.Dim, active: false);
-        Image face = Box(dim, name + "Card", Center, Vector2.Zero, size, LevelPalette.Panel, cornerRadius: 24f);
+        GameObject backdrop = Cover(parent, name, LevelPalette.Backdrop, active: false);
+        // Drawn over the backdrop's fill, on the same object, so the panel keeps its children as they are.
+        Image glow = backdrop.AddComponent<Image>();
+        glow.Sprite = Sprites.Gradient;
+        glow.Color = LevelPalette.BackdropGlow;
+        glow.RaycastTarget = false;
+        Image face = Box(backdrop, name + "Card", Center, DialogCentre, Vector2.Min(size, MaxDialogSize), LevelPalette.Panel, cornerRadius: 24f);
         face.OutlineWidth = 4f;
         face.OutlineColor = LevelPalette.Accent;
         card = face.GameObject;
-        Label(card, name + "Title", title, Top, new Vector2(0f, 20f), new Vector2(size.X - 40f, 60f), 42f, LevelPalette.Gold, bold: true);
-        return dim;
+        Label(card, name + "Title", title, Top, new Vector2(0f, 18f), new Vector2(size.X - 40f, 60f), 42f, LevelPalette.Gold, bold: true);
+        return backdrop;
     }
 
     private void Decorate(GameObject face, string name, string caption, Vector2 size, string? icon)

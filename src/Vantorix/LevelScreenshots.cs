@@ -1,0 +1,183 @@
+using Vantorix.Engine;
+using Vantorix.Engine.Ads;
+using Vantorix.Engine.Raylib;
+using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
+using Vantorix.Game.Content.Automation;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.State;
+
+namespace Vantorix;
+
+/// <summary>
+/// Plays levels in a real window from their shipped rides and photographs the level scene: three levels
+/// mid-ride, the complete panel (with and without the free bike), the pause panel, and, on a timed level
+/// left standing, the respawn offer and the fail panel. The banners are those a player coming from the
+/// menu would see; full-screen ads are closed as soon as their close control appears.
+/// </summary>
+internal static class LevelScreenshots
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>A timed level: standing still lets the clock run out twice.</summary>
+    private const int TimedLevel = 31;
+
+    public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output)
+    {
+        Directory.CreateDirectory(directory);
+        GameBootstrap.EnsurePersistentObjects(runtime);
+        runtime.Scenes.LoadSceneImmediately(GameScenes.MenuIndex);
+        using var host = new RaylibHost(runtime, window with { Mute = true });
+        var shots = new Session(host, runtime, directory, output);
+
+        // Long enough in the menu for every banner slot to load.
+        shots.Advance(3.0);
+        shots.SettleFullScreen();
+
+        // Level 10 first: its ride is the longest and is recorded from a fresh start of the game.
+        var level10 = shots.Start(10);
+        level10.RideUntil(level10.Fraction(0.5));
+        shots.Shoot("level-10-riding.png");
+        level10.RideUntil(level10.End, () => Panel(g => g.LevelCompletePanel));
+        if (Panel(g => g.LevelCompletePanel))
+        {
+            shots.SettleFullScreen();
+            shots.Shoot("level-10-complete.png");
+            runtime.Ui.ClickButton("Claim");
+            shots.Advance(0.3);
+            shots.Shoot("level-10-complete-claimed.png");
+        }
+        else
+        {
+            output.WriteLine("Level 10's ride did not reach the finish in the window; no complete panel shot for it.");
+        }
+
+        var level1 = shots.Start(1);
+        level1.RideUntil(level1.Fraction(0.45));
+        shots.Shoot("level-01-riding.png");
+        level1.RideUntil(level1.End, () => Panel(g => g.LevelCompletePanel));
+        shots.SettleFullScreen();
+        shots.Shoot("level-01-complete-free-bike.png");
+        runtime.Ui.ClickButton("IgnoreBike");
+        shots.Advance(0.3);
+        shots.Shoot("level-01-complete-after-bike.png");
+
+        var level5 = shots.Start(5);
+        level5.RideUntil(level5.Fraction(0.5));
+        shots.Shoot("level-05-riding.png");
+        runtime.Ui.ClickButton("Pause");
+        shots.Advance(0.4);
+        shots.SettleFullScreen();
+        shots.Shoot("level-05-pause.png");
+        runtime.Ui.ClickButton("Resume");
+
+        var timed = shots.Start(TimedLevel, withRide: false);
+        timed.RideUntil(400.0, () => Panel(g => g.RewardVideoPanel), draw: false);
+        shots.Advance(0.5);
+        shots.Shoot($"level-{TimedLevel}-respawn-offer.png");
+        runtime.Ui.ClickButton("Revive");
+        timed.RideUntil(400.0, () => Panel(g => g.LevelFailPanel), draw: false);
+        shots.Advance(0.3);
+        shots.SettleFullScreen();
+        shots.Shoot($"level-{TimedLevel}-fail.png");
+        return 0;
+    }
+
+    private static bool Panel(Func<GUIController, GameObject?> panel) =>
+        GUIController.instance is { } gui && panel(gui) is { } shown && shown.ActiveInHierarchy;
+
+    private sealed class Session(RaylibHost host, GameRuntime runtime, string directory, TextWriter output)
+    {
+        public void Advance(double seconds)
+        {
+            for (double t = 0; t < seconds && !host.ShouldStop; t += Frame)
+                host.RunFrame(Frame);
+        }
+
+        /// <summary>Waits out any full-screen ad and the ones that follow it, tapping close when it appears.</summary>
+        public void SettleFullScreen()
+        {
+            if (runtime.Services.Find<IAdSdk>() is not LocalAdSdk sdk)
+                return;
+            for (double t = 0; t < 20.0 && !host.ShouldStop; t += Frame)
+            {
+                host.RunFrame(Frame);
+                sdk.CloseFullScreen();
+                if (sdk.FullScreen is null && t > 1.0)
+                    return;
+            }
+        }
+
+        public void Shoot(string name)
+        {
+            string file = Path.Combine(directory, name);
+            host.RunFrame(Frame, () => host.Capture.SaveScreen(file));
+            output.WriteLine($"Wrote {file}");
+        }
+
+        /// <summary>Opens a level the way the menu's level button leaves things: its small banners hidden.</summary>
+        public Ride Start(int level, bool withRide = true)
+        {
+            runtime.Prefs.SetInt(PrefKeys.LevelNumber, level);
+            if (Ads_Manager.Instance is { } ads)
+            {
+                ads.HideSmallBanner();
+                ads.HideSmallBannerBL();
+                ads.HideSmallBannerBR();
+            }
+            runtime.Scenes.LoadScene(GameScenes.LevelName);
+            host.RunFrame(Frame);
+            InputTimeline timeline = withRide ? LevelTimelines.Load(level) ?? InputTimeline.Empty : InputTimeline.Empty;
+            if (withRide && timeline.Events.Count == 0)
+                output.WriteLine($"Level {level} has no shipped ride; the bike stands still.");
+            return new Ride(this, runtime, timeline);
+        }
+
+        public void Step(bool draw)
+        {
+            if (draw)
+                host.RunFrame(Frame);
+            else
+                runtime.Tick(Frame);
+        }
+
+        public bool Stopped => host.ShouldStop;
+    }
+
+    /// <summary>A level being played from its timeline, the clock counted from the scene's first frame.</summary>
+    private sealed class Ride(Session session, GameRuntime runtime, InputTimeline timeline)
+    {
+        private int _next;
+        private long _frames;
+
+        public double Time => _frames * (double)Frame;
+
+        /// <summary>A moment part-way through the ride, never inside the opening intro.</summary>
+        public double Fraction(double part) => Math.Max(6.0, timeline.Duration * part);
+
+        /// <summary>Time enough for the ride to reach the finish and the complete panel to open.</summary>
+        public double End => timeline.Duration + 30.0;
+
+        public void RideUntil(double time, Func<bool>? stop = null, bool draw = true)
+        {
+            while (Time < time && !session.Stopped && stop?.Invoke() != true)
+            {
+                IReadOnlyList<TimelineEvent> events = timeline.Events;
+                for (; _next < events.Count && events[_next].Time <= Time + 1e-9; _next++)
+                    Apply(events[_next]);
+                session.Step(draw);
+                _frames++;
+            }
+        }
+
+        private void Apply(TimelineEvent input)
+        {
+            _ = input.Action switch
+            {
+                TimelineAction.Press => runtime.Ui.PressControl(input.Control),
+                TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
+                _ => runtime.Ui.ClickButton(input.Control),
+            };
+        }
+    }
+}

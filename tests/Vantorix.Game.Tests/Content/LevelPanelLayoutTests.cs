@@ -1,0 +1,123 @@
+using System.Numerics;
+using Vantorix.Engine;
+using Vantorix.Engine.Ads;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Tests.Support;
+
+namespace Vantorix.Game.Tests.Content;
+
+/// <summary>
+/// Banners are drawn above the whole game, so a control under one cannot be tapped. Every control a player
+/// can reach on the riding HUD and on each level panel must stay clear of every banner slot that can be on
+/// screen at that moment, and of the other controls.
+/// </summary>
+public sealed class LevelPanelLayoutTests : GameTest
+{
+    private enum Slot
+    {
+        SmallTop,
+        SmallTopLeft,
+        SmallTopRight,
+        SmallBottomLeft,
+        LargeBottomRight,
+    }
+
+    // During a ride the level shows the top-left and top-right banners; the top and bottom-left ones
+    // can still be up when their first load lands after the level has hidden them (or the level was
+    // opened without the menu). Every panel adds the medium rectangle at the bottom right.
+    private static readonly Slot[] Riding = [Slot.SmallTop, Slot.SmallTopLeft, Slot.SmallTopRight, Slot.SmallBottomLeft];
+    private static readonly Slot[] WithPanel = [.. Riding, Slot.LargeBottomRight];
+
+    private sealed record Case(string Name, int Level, Action<RealLevel> Open, Func<GUIController, GameObject?[]> Roots, Slot[] Slots, string[] Reachable);
+
+    private static readonly Case[] Cases =
+    [
+        new("riding HUD", 2, _ => { }, g => [g.dashBoard_Panel], Riding, ["Throttle", "Brake", "LeanBack", "LeanForward", "Jump", "Pause"]),
+        new("complete", 2, l => l.Gui.showCompletePanel(), g => [g.LevelCompletePanel], WithPanel, ["DoubleReward", "Share", "Claim", "Restart", "Home"]),
+        new("complete, claimed", 2, l => { l.Gui.showCompletePanel(); l.Runtime.Ui.ClickButton("Claim"); }, g => [g.LevelCompletePanel], WithPanel,
+            ["DoubleReward", "Share", "Next", "Restart", "Home"]),
+        new("free bike offer", 1, l => l.Gui.showCompletePanel(), g => [g.LevelCompletePanel], WithPanel, ["UseBike", "IgnoreBike"]),
+        new("free bike chosen", 1, l => { l.Gui.showCompletePanel(); l.Runtime.Ui.ClickButton("IgnoreBike"); }, g => [g.LevelCompletePanel], WithPanel,
+            ["DoubleReward", "Share", "Claim", "NextAfterBike", "Restart", "Home"]),
+        new("fail", 2, l => l.Gui.showFailPanel(), g => [g.LevelFailPanel, g.adsPanel], WithPanel,
+            ["SkipLevel", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
+        new("pause", 2, l => l.Runtime.Ui.ClickButton("Pause"), g => [g.PausePanel, g.adsPanel], WithPanel,
+            ["Resume", "Respawn", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
+        new("respawn offer", 2, l => l.Gui.RewardVideoPanel!.SetActive(true), g => [g.RewardVideoPanel], WithPanel, ["Revive", "GiveUp"]),
+    ];
+
+    public static TheoryData<string, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (Case c in Cases)
+        {
+            data.Add(c.Name, 1280, 720);
+            data.Add(c.Name, 1920, 1080);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Reachable_controls_stay_clear_of_the_banners_and_of_each_other(string name, int width, int height)
+    {
+        Case c = Cases.Single(x => x.Name == name);
+        using var level = new RealLevel(c.Level);
+        level.PassIntro();
+        var screen = new Vector2(width, height);
+        level.Runtime.Ui.ScreenSize = screen;
+        c.Open(level);
+        level.Host.RunFrames(2);
+
+        float canvasScale = level.Runtime.Ui.Canvases[0].ScaleFor(screen);
+        (string Name, UiRect Rect)[] banners = c.Slots.Select(s => (s.ToString(), BannerRect(s, screen, canvasScale))).ToArray();
+        var reachable = new List<(string Name, UiRect Rect)>();
+        foreach (GameObject? root in c.Roots(level.Gui))
+        {
+            Assert.True(root is not null && root.ActiveInHierarchy, $"{name}: a panel is not open");
+            foreach (Selectable control in root.GetComponentsInChildren<Selectable>(includeInactive: false))
+            {
+                if (level.Runtime.Ui.ScreenRectOf(control.GameObject) is not { } rect)
+                    continue;
+                // Covered controls (the complete panel under the free-bike offer) cannot be tapped.
+                if (!ReferenceEquals(level.Runtime.Ui.HitTest(rect.Center).Control, control))
+                    continue;
+                reachable.Add((control.GameObject.Name, rect));
+            }
+        }
+
+        Assert.Equal(c.Reachable.Order(), reachable.Select(r => r.Name).Order());
+        foreach ((string control, UiRect rect) in reachable)
+        {
+            foreach ((string banner, UiRect slot) in banners)
+                Assert.False(Overlap(rect, slot), $"{name} at {width}x{height}: {control} {rect} lies under the {banner} banner {slot}");
+        }
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            for (int j = i + 1; j < reachable.Count; j++)
+                Assert.False(Overlap(reachable[i].Rect, reachable[j].Rect), $"{name} at {width}x{height}: {reachable[i].Name} overlaps {reachable[j].Name}");
+        }
+    }
+
+    /// <summary>Where the house-ad layer draws a slot: its anchored position and format, in the layer's scale.</summary>
+    private static UiRect BannerRect(Slot slot, Vector2 screen, float canvasScale)
+    {
+        Ads_Manager ads = Ads_Manager.Instance ?? throw new InvalidOperationException("No ad manager.");
+        (AdPosition position, AdSize size) = slot switch
+        {
+            Slot.SmallTop => (ads.bannerSmallPosition, AdSize.Banner),
+            Slot.SmallTopLeft => (ads.bannerSmallPositionLevels, AdSize.Banner),
+            Slot.SmallTopRight => (ads.bannerSmallPositionTR, AdSize.Banner),
+            Slot.SmallBottomLeft => (ads.bannerSmallPositionBL, AdSize.Banner),
+            _ => (ads.bannerLargePosition, AdSize.MediumRectangle),
+        };
+        float scale = new HouseAdSettings().BannerScale * canvasScale;
+        (Vector2 corner, Vector2 extent) = BannerPlacement.Place(position, size, screen, scale);
+        return new UiRect(corner.X, corner.Y, extent.X, extent.Y);
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+}
