@@ -17,11 +17,13 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 screenshot="${SMOKE_SCREENSHOT:-$work/smoke.png}"
 
-# No sound card here: the game says so once and runs silent. ALSA's own complaints are dropped.
+# The game's log goes to a file and is shown only when something went wrong, so it cannot trail
+# in after the test runner's summary. ALSA's complaints about the missing sound card are dropped.
 if timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
-    dotnet "$exe" --smoke-test --data-dir "$work/data" --screenshot "$screenshot" 2> >(grep -v '^ALSA lib' >&2) | tee "$work/out.txt"; then
-  grep -q '^smoke: passed' "$work/out.txt"
-else
-  echo "window smoke test: the game exited with an error" >&2
-  exit 1
+    dotnet "$exe" --smoke-test --data-dir "$work/data" --screenshot "$screenshot" 2>"$work/err.txt" | tee "$work/out.txt" \
+    && grep -q '^smoke: passed' "$work/out.txt"; then
+  exit 0
 fi
+echo "window smoke test failed; the game's log:" >&2
+grep -v '^ALSA lib' "$work/err.txt" >&2 || true
+exit 1

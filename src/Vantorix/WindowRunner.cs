@@ -4,6 +4,7 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Content;
 using Vantorix.Game.Content.Gallery;
+using Vantorix.Game.State;
 
 namespace Vantorix;
 
@@ -31,6 +32,9 @@ internal static class WindowRunner
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
+            // A fresh save names no level; the level scene is drawn with the first one, as the menu would choose.
+            if (runtime.Prefs.GetInt(PrefKeys.LevelNumber) is < 1 or > 120)
+                runtime.Prefs.SetInt(PrefKeys.LevelNumber, 1);
             return WindowSmokeTest.Run(runtime, window, GalleryScenes.GalleryName, GalleryScenes.SmokeButton, screenshot, Console.Out);
         }
 

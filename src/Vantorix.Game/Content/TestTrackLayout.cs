@@ -81,7 +81,11 @@ public static class TestTrackLayout
     public static void BuildStage(GameRuntime runtime)
     {
         GameObject level = runtime.CreateGameObject("Level");
-        level.AddComponent<GUIController>().setControls = true;
+        // The track has no HUD or panels: the controller only carries the input flags the bike reads
+        // (and sets its instance when it wakes), so its level opening and intro are switched off.
+        GUIController gui = level.AddComponent<GUIController>();
+        gui.setControls = true;
+        gui.Enabled = false;
 
         GameObject mainCamera = runtime.CreateGameObject("Main Camera");
         mainCamera.Tag = Engine.Rendering.Camera.MainCameraTag;
