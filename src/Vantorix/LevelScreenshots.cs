@@ -22,65 +22,86 @@ internal static class LevelScreenshots
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
-    public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output)
+    public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
         Directory.CreateDirectory(directory);
+
+        // A shipped ride replays exactly only from a fresh start of the game, the way the headless runs
+        // play it: each ride gets a runtime of its own whose first scene is its level.
+        RideFresh(freshRuntime, window, directory, output, 10, (shots, ride) =>
+        {
+            ride.RideUntil(ride.Fraction(0.5));
+            shots.Shoot("level-10-riding.png");
+            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+            if (!Panel(g => g.LevelCompletePanel))
+            {
+                output.WriteLine("Level 10's ride did not reach the finish in the window; no complete panel shot for it.");
+                return;
+            }
+            shots.SettleFullScreen();
+            shots.Shoot("level-10-complete.png");
+            shots.Runtime.Ui.ClickButton("Claim");
+            shots.Advance(0.3);
+            shots.Shoot("level-10-complete-claimed.png");
+        });
+
+        RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
+        {
+            ride.RideUntil(ride.Fraction(0.45));
+            shots.Shoot("level-01-riding.png");
+            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+            if (!Panel(g => g.LevelCompletePanel))
+            {
+                output.WriteLine("Level 1's ride did not reach the finish in the window; no complete panel shots for it.");
+                return;
+            }
+            shots.SettleFullScreen();
+            shots.Shoot("level-01-complete-free-bike.png");
+            shots.Runtime.Ui.ClickButton("IgnoreBike");
+            shots.Advance(0.3);
+            shots.Shoot("level-01-complete-after-bike.png");
+        });
+
+        RideFresh(freshRuntime, window, directory, output, 5, (shots, ride) =>
+        {
+            ride.RideUntil(ride.Fraction(0.5));
+            shots.Shoot("level-05-riding.png");
+            shots.Runtime.Ui.ClickButton("Pause");
+            shots.Advance(0.4);
+            shots.SettleFullScreen();
+            shots.Shoot("level-05-pause.png");
+            shots.Runtime.Ui.ClickButton("Resume");
+        });
+
+        // The timed level is left standing, so it needs no fresh start: it comes from the menu, as a player would.
         GameBootstrap.EnsurePersistentObjects(runtime);
         runtime.Scenes.LoadSceneImmediately(GameScenes.MenuIndex);
         using var host = new RaylibHost(runtime, window with { Mute = true });
-        var shots = new Session(host, runtime, directory, output);
-
-        // Long enough in the menu for every banner slot to load.
-        shots.Advance(3.0);
-        shots.SettleFullScreen();
-
-        // Level 10 first: its ride is the longest and is recorded from a fresh start of the game.
-        var level10 = shots.Start(10);
-        level10.RideUntil(level10.Fraction(0.5));
-        shots.Shoot("level-10-riding.png");
-        level10.RideUntil(level10.End, () => Panel(g => g.LevelCompletePanel));
-        if (Panel(g => g.LevelCompletePanel))
-        {
-            shots.SettleFullScreen();
-            shots.Shoot("level-10-complete.png");
-            runtime.Ui.ClickButton("Claim");
-            shots.Advance(0.3);
-            shots.Shoot("level-10-complete-claimed.png");
-        }
-        else
-        {
-            output.WriteLine("Level 10's ride did not reach the finish in the window; no complete panel shot for it.");
-        }
-
-        var level1 = shots.Start(1);
-        level1.RideUntil(level1.Fraction(0.45));
-        shots.Shoot("level-01-riding.png");
-        level1.RideUntil(level1.End, () => Panel(g => g.LevelCompletePanel));
-        shots.SettleFullScreen();
-        shots.Shoot("level-01-complete-free-bike.png");
-        runtime.Ui.ClickButton("IgnoreBike");
-        shots.Advance(0.3);
-        shots.Shoot("level-01-complete-after-bike.png");
-
-        var level5 = shots.Start(5);
-        level5.RideUntil(level5.Fraction(0.5));
-        shots.Shoot("level-05-riding.png");
-        runtime.Ui.ClickButton("Pause");
-        shots.Advance(0.4);
-        shots.SettleFullScreen();
-        shots.Shoot("level-05-pause.png");
-        runtime.Ui.ClickButton("Resume");
-
-        var timed = shots.Start(TimedLevel, withRide: false);
+        var menuShots = new Session(host, runtime, directory, output);
+        menuShots.Advance(3.0);
+        menuShots.SettleFullScreen();
+        var timed = menuShots.Start(TimedLevel, withRide: false);
         timed.RideUntil(400.0, () => Panel(g => g.RewardVideoPanel), draw: false);
-        shots.Advance(0.5);
-        shots.Shoot($"level-{TimedLevel}-respawn-offer.png");
+        menuShots.Advance(0.5);
+        menuShots.Shoot($"level-{TimedLevel}-respawn-offer.png");
         runtime.Ui.ClickButton("Revive");
         timed.RideUntil(400.0, () => Panel(g => g.LevelFailPanel), draw: false);
-        shots.Advance(0.3);
-        shots.SettleFullScreen();
-        shots.Shoot($"level-{TimedLevel}-fail.png");
+        menuShots.Advance(0.3);
+        menuShots.SettleFullScreen();
+        menuShots.Shoot($"level-{TimedLevel}-fail.png");
         return 0;
+    }
+
+    private static void RideFresh(Func<GameRuntime> freshRuntime, WindowOptions window, string directory, TextWriter output, int level, Action<Session, Ride> shoot)
+    {
+        AppStartState.Reset();
+        using GameRuntime runtime = freshRuntime();
+        runtime.Prefs.SetInt(PrefKeys.LevelNumber, level);
+        runtime.Scenes.LoadSceneImmediately(GameScenes.LevelIndex);
+        using var host = new RaylibHost(runtime, window with { Mute = true });
+        var shots = new Session(host, runtime, directory, output);
+        InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
+        shoot(shots, new Ride(shots, runtime, timeline));
     }
 
     private static bool Panel(Func<GUIController, GameObject?> panel) =>
@@ -88,6 +109,8 @@ internal static class LevelScreenshots
 
     private sealed class Session(RaylibHost host, GameRuntime runtime, string directory, TextWriter output)
     {
+        public GameRuntime Runtime => runtime;
+
         public void Advance(double seconds)
         {
             for (double t = 0; t < seconds && !host.ShouldStop; t += Frame)
@@ -133,6 +156,13 @@ internal static class LevelScreenshots
             return new Ride(this, runtime, timeline);
         }
 
+        /// <summary>Closes a full-screen ad the way a player taps its close control.</summary>
+        public void CloseFullScreenAd()
+        {
+            if (runtime.Services.Find<IAdSdk>() is LocalAdSdk sdk)
+                sdk.CloseFullScreen();
+        }
+
         public void Step(bool draw)
         {
             if (draw)
@@ -144,7 +174,11 @@ internal static class LevelScreenshots
         public bool Stopped => host.ShouldStop;
     }
 
-    /// <summary>A level being played from its timeline, the clock counted from the scene's first frame.</summary>
+    /// <summary>
+    /// A level being played from its timeline, the clock counted in game frames from the scene's first
+    /// frame: frames while the game stands still (time scale 0 behind a full-screen ad) do not count,
+    /// and full-screen ads are closed as they come, so the ride meets the track as it does headless.
+    /// </summary>
     private sealed class Ride(Session session, GameRuntime runtime, InputTimeline timeline)
     {
         private int _next;
@@ -165,8 +199,11 @@ internal static class LevelScreenshots
                 IReadOnlyList<TimelineEvent> events = timeline.Events;
                 for (; _next < events.Count && events[_next].Time <= Time + 1e-9; _next++)
                     Apply(events[_next]);
+                session.CloseFullScreenAd();
+                bool running = runtime.Time.TimeScale > 0f;
                 session.Step(draw);
-                _frames++;
+                if (running)
+                    _frames++;
             }
         }
 

@@ -28,7 +28,7 @@ internal static class WindowRunner
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.LevelScreenshotsDirectory is { } levelShots)
-            return LevelScreenshots.Run(runtime, window, levelShots, Console.Out);
+            return LevelScreenshots.Run(runtime, window, levelShots, Console.Out, () => GameComposition.CreateRuntime(runtime.Prefs, log, options));
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
