@@ -175,16 +175,16 @@ internal static class LevelScreenshots
     }
 
     /// <summary>
-    /// A level being played from its timeline, the clock counted in game frames from the scene's first
-    /// frame: frames while the game stands still (time scale 0 behind a full-screen ad) do not count,
-    /// and full-screen ads are closed as they come, so the ride meets the track as it does headless.
+    /// A level being played from its timeline, the clock counted in game time from the scene's first
+    /// frame, so frames in which the game stands still (focus changes, a full-screen ad) do not move
+    /// the ride on; full-screen ads are closed as they come. The ride then meets the track as it does headless.
     /// </summary>
     private sealed class Ride(Session session, GameRuntime runtime, InputTimeline timeline)
     {
+        private readonly double _start = runtime.Time.Time;
         private int _next;
-        private long _frames;
 
-        public double Time => _frames * (double)Frame;
+        public double Time => runtime.Time.Time - _start;
 
         /// <summary>A moment part-way through the ride, never inside the opening intro.</summary>
         public double Fraction(double part) => Math.Max(6.0, timeline.Duration * part);
@@ -194,16 +194,14 @@ internal static class LevelScreenshots
 
         public void RideUntil(double time, Func<bool>? stop = null, bool draw = true)
         {
-            while (Time < time && !session.Stopped && stop?.Invoke() != true)
+            // A game that stands still for good (a stuck pause) ends the ride after ten minutes of frames.
+            for (int frames = 0; Time < time && !session.Stopped && stop?.Invoke() != true && frames < 36_000; frames++)
             {
                 IReadOnlyList<TimelineEvent> events = timeline.Events;
                 for (; _next < events.Count && events[_next].Time <= Time + 1e-9; _next++)
                     Apply(events[_next]);
                 session.CloseFullScreenAd();
-                bool running = runtime.Time.TimeScale > 0f;
                 session.Step(draw);
-                if (running)
-                    _frames++;
             }
         }
 
