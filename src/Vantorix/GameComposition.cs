@@ -13,14 +13,15 @@ internal static class GameComposition
     public static GameRuntime CreateRuntime(IPreferenceStore store, ILog log, LaunchOptions options)
     {
         var runtime = new GameRuntime(store, log);
+        AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
         GameSettings settings = GameSettings.LoadDefault(log);
         runtime.Services.Register(settings);
         runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(options.Offline || settings.Offline));
         runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(log));
         // Screenshots to share are kept in the data folder, next to the saves.
-        runtime.Services.Register<IShareService>(new DesktopShareService(AppPaths.FromSystem(options.DataDirectory).DataDirectory));
+        runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
         GameScenes.RegisterAll(runtime.Scenes);
-        AdPlatform.EnsureInstalled(runtime, AppPaths.FromSystem(options.DataDirectory).StateDirectory);
+        AdPlatform.EnsureInstalled(runtime, paths.StateDirectory);
         return runtime;
     }
 }

@@ -29,38 +29,9 @@ internal static class LevelScreenshots
         // A shipped ride replays exactly only from a fresh start of the game, the way the headless runs
         // play it: each ride gets a runtime of its own whose first scene is its level.
         RideFresh(freshRuntime, window, directory, output, 10, (shots, ride) =>
-        {
-            ride.RideUntil(ride.Fraction(0.5));
-            shots.Shoot("level-10-riding.png");
-            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
-            if (!Panel(g => g.LevelCompletePanel))
-            {
-                output.WriteLine("Level 10's ride did not reach the finish in the window; no complete panel shot for it.");
-                return;
-            }
-            shots.SettleFullScreen();
-            shots.Shoot("level-10-complete.png");
-            shots.Runtime.Ui.ClickButton("Claim");
-            shots.Advance(0.3);
-            shots.Shoot("level-10-complete-claimed.png");
-        });
-
+            RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "Claim", "complete-claimed.png"));
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
-        {
-            ride.RideUntil(ride.Fraction(0.45));
-            shots.Shoot("level-01-riding.png");
-            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
-            if (!Panel(g => g.LevelCompletePanel))
-            {
-                output.WriteLine("Level 1's ride did not reach the finish in the window; no complete panel shots for it.");
-                return;
-            }
-            shots.SettleFullScreen();
-            shots.Shoot("level-01-complete-free-bike.png");
-            shots.Runtime.Ui.ClickButton("IgnoreBike");
-            shots.Advance(0.3);
-            shots.Shoot("level-01-complete-after-bike.png");
-        });
+            RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
 
         RideFresh(freshRuntime, window, directory, output, 5, (shots, ride) =>
         {
@@ -90,6 +61,28 @@ internal static class LevelScreenshots
         menuShots.SettleFullScreen();
         menuShots.Shoot($"level-{TimedLevel}-fail.png");
         return 0;
+    }
+
+    /// <summary>
+    /// Shoots the ride part-way through, rides on to the complete panel and shoots it before and after
+    /// pressing one of its buttons; a ride that does not finish in the window gets no panel shots.
+    /// </summary>
+    private static void RideToComplete(Session shots, Ride ride, TextWriter output, string prefix, double midRide,
+        string panelShot, string button, string afterButtonShot)
+    {
+        ride.RideUntil(ride.Fraction(midRide));
+        shots.Shoot($"{prefix}-riding.png");
+        ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+        if (!Panel(g => g.LevelCompletePanel))
+        {
+            output.WriteLine($"The {prefix} ride did not reach the finish in the window; no complete panel shots for it.");
+            return;
+        }
+        shots.SettleFullScreen();
+        shots.Shoot($"{prefix}-{panelShot}");
+        shots.Runtime.Ui.ClickButton(button);
+        shots.Advance(0.3);
+        shots.Shoot($"{prefix}-{afterButtonShot}");
     }
 
     private static void RideFresh(Func<GameRuntime> freshRuntime, WindowOptions window, string directory, TextWriter output, int level, Action<Session, Ride> shoot)

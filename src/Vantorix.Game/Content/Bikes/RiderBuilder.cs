@@ -60,42 +60,36 @@ public static class RiderBuilder
         BikeParts.Hinge(headPart, torso, root, neck, -30f, 30f);
         limbs.Add(headPart);
 
-        (HingeJoint leftHand, HingeJoint rightHand) = (null!, null!);
-        foreach ((string side, float z) in new[] { ("Left", -HandSpread), ("Right", HandSpread) })
-        {
-            var depth = new Vector3(0f, 0f, z);
-            GameObject upper = BikeParts.Limb(runtime, root, $"{side} Upper Arm", shoulder + depth, elbow + depth, 0.06f, layer);
-            Rigidbody upperBody = BikeParts.Body(upper, riderMass * UpperArmShare);
-            BikeParts.Hinge(upper, torso, root, shoulder + depth, -90f, 90f);
-            GameObject lower = BikeParts.Limb(runtime, root, $"{side} Lower Arm", elbow + depth, bars + depth, 0.05f, layer);
-            BikeParts.Body(lower, riderMass * LowerArmShare);
-            BikeParts.Hinge(lower, upperBody, root, elbow + depth, -100f, 30f);
-            HingeJoint grip = BikeParts.Hinge(lower, chassis, root, bars + depth, 0f, 0f);
-            if (z < 0f)
-                leftHand = grip;
-            else
-                rightHand = grip;
-            limbs.Add(upper);
-            limbs.Add(lower);
-        }
+        // Arms and legs are built alike: an upper and a lower part per side, hinged to each other and
+        // to the body, the lower part held on the bike (hands on the bars, feet on the pegs).
+        (HingeJoint leftHand, HingeJoint rightHand) = LimbPair("Arm", HandSpread, torso, shoulder, elbow, bars,
+            (0.06f, 0.05f), (UpperArmShare, LowerArmShare), (-90f, 90f), (-100f, 30f));
+        (HingeJoint leftFoot, HingeJoint rightFoot) = LimbPair("Leg", FootSpread, hips, hip, knee, pegs,
+            (0.08f, 0.065f), (UpperLegShare, LowerLegShare), (-90f, 60f), (-60f, 90f));
 
-        (HingeJoint leftFoot, HingeJoint rightFoot) = (null!, null!);
-        foreach ((string side, float z) in new[] { ("Left", -FootSpread), ("Right", FootSpread) })
+        (HingeJoint Left, HingeJoint Right) LimbPair(string limb, float spread, Rigidbody anchor, Vector3 top, Vector3 joint, Vector3 end,
+            (float Upper, float Lower) radius, (float Upper, float Lower) share, (float Min, float Max) topLimits, (float Min, float Max) jointLimits)
         {
-            var depth = new Vector3(0f, 0f, z);
-            GameObject upper = BikeParts.Limb(runtime, root, $"{side} Upper Leg", hip + depth, knee + depth, 0.08f, layer);
-            Rigidbody upperBody = BikeParts.Body(upper, riderMass * UpperLegShare);
-            BikeParts.Hinge(upper, hips, root, hip + depth, -90f, 60f);
-            GameObject lower = BikeParts.Limb(runtime, root, $"{side} Lower Leg", knee + depth, pegs + depth, 0.065f, layer);
-            BikeParts.Body(lower, riderMass * LowerLegShare);
-            BikeParts.Hinge(lower, upperBody, root, knee + depth, -60f, 90f);
-            HingeJoint peg = BikeParts.Hinge(lower, chassis, root, pegs + depth, 0f, 0f);
-            if (z < 0f)
-                leftFoot = peg;
-            else
-                rightFoot = peg;
-            limbs.Add(upper);
-            limbs.Add(lower);
+            HingeJoint? left = null;
+            HingeJoint? right = null;
+            foreach ((string side, float z) in new[] { ("Left", -spread), ("Right", spread) })
+            {
+                var depth = new Vector3(0f, 0f, z);
+                GameObject upper = BikeParts.Limb(runtime, root, $"{side} Upper {limb}", top + depth, joint + depth, radius.Upper, layer);
+                Rigidbody upperBody = BikeParts.Body(upper, riderMass * share.Upper);
+                BikeParts.Hinge(upper, anchor, root, top + depth, topLimits.Min, topLimits.Max);
+                GameObject lower = BikeParts.Limb(runtime, root, $"{side} Lower {limb}", joint + depth, end + depth, radius.Lower, layer);
+                BikeParts.Body(lower, riderMass * share.Lower);
+                BikeParts.Hinge(lower, upperBody, root, joint + depth, jointLimits.Min, jointLimits.Max);
+                HingeJoint hold = BikeParts.Hinge(lower, chassis, root, end + depth, 0f, 0f);
+                if (z < 0f)
+                    left = hold;
+                else
+                    right = hold;
+                limbs.Add(upper);
+                limbs.Add(lower);
+            }
+            return (left!, right!);
         }
 
         ConfigurableJoint seatJoint = hipsPart.AddComponent<ConfigurableJoint>();
