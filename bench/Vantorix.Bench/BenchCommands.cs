@@ -10,6 +10,7 @@ internal static class BenchCommands
         ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
         ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
         ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
+        ["compose"] = ("write draft difficult-tier course files from their recipes: compose [--trial-flat N] [--out DIR] [LEVEL...]", () => Composing.ComposeCommand.Run(Environment.GetCommandLineArgs()[1..])),
         ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 

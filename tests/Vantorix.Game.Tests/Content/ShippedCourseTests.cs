@@ -13,15 +13,15 @@ public sealed class ShippedCourseTests
 
         Assert.Empty(log.Lines);
         Assert.All(courses, c => Assert.False(c.IsFallback, c.Source));
-        Assert.Equal(Enumerable.Range(1, 20), courses.Select(c => c.File.Level));
+        Assert.Equal(CourseLibrary.DesignedLevels, courses.Select(c => c.File.Level));
         Assert.All(courses.Take(10), c => Assert.Equal("water", c.File.Environment));
-        Assert.All(courses.Skip(10), c => Assert.Equal("desert", c.File.Environment));
+        Assert.All(courses.Skip(10).Take(10), c => Assert.Equal("desert", c.File.Environment));
     }
 
     [Fact]
     public void Each_desert_course_has_a_set_piece_and_together_they_use_every_kind()
     {
-        IReadOnlyList<Course> desert = new CourseLibrary(CourseLibrary.DefaultDirectory).LoadAll(new MemoryLog()).Skip(10).ToArray();
+        IReadOnlyList<Course> desert = new CourseLibrary(CourseLibrary.DefaultDirectory).LoadAll(new MemoryLog()).Skip(10).Take(10).ToArray();
         CourseObjectKind[] kinds = Enum.GetValues<CourseObjectKind>().Where(CourseVocabulary.IsSetPiece).ToArray();
 
         Assert.All(desert, c => Assert.Contains(c.Geometry.Placements, p => CourseVocabulary.IsSetPiece(p.Kind)));
@@ -48,7 +48,7 @@ public sealed class ShippedCourseTests
     [InlineData(20, 20)]
     [InlineData(21, 1)]
     [InlineData(35, 5)]
-    [InlineData(120, 10)]
+    [InlineData(60, 10)]
     [InlineData(0, 1)]
     public void Levels_beyond_the_designed_sets_reuse_the_water_courses_in_turn(int level, int course)
     {

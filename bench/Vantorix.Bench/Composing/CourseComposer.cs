@@ -1,0 +1,331 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vantorix.Bench.Composing;
+
+/// <summary>
+/// Lays a recipe out as a course file: a flat start, then each beat after a run-in of flat ground,
+/// a checkpoint on the flat after each landing, the finish after the last beat. Defaults for the
+/// numbers a beat leaves out grow with the level's place in its mode, jittered by a seed so no two
+/// courses share their measures. The output is a draft to read and adjust, not the shipped data.
+/// </summary>
+internal sealed class CourseComposer
+{
+    private const float StartSpot = 6f;
+    private const float StartFlat = 20f;
+    private const float LaunchRollOut = 45f;
+    private const float CheckpointPastLanding = 15f;
+    private const float CheckpointWidth = 3f;
+    private const float Cruise = 12f;
+
+    private readonly CourseRecipe recipe;
+    private readonly Random random;
+    private readonly List<string> items = [];
+    private readonly float extraStartFlat;
+    private float height;
+    private float lowest;
+    private float distance;
+    private float setPieceSeconds;
+
+    private CourseComposer(CourseRecipe recipe, float extraStartFlat)
+    {
+        this.recipe = recipe;
+        this.extraStartFlat = extraStartFlat;
+        random = new Random(recipe.Level * 7919);
+    }
+
+    /// <summary>The estimated ride in seconds (intro included) at a cruising speed, set pieces timed on their own.</summary>
+    public float EstimatedSeconds => 4.1f + distance / Cruise + setPieceSeconds;
+
+    /// <summary>The course file's text. extraStartFlat lengthens the first flat, for trials under a longer opening roll.</summary>
+    public static (string Json, float EstimatedSeconds) Compose(CourseRecipe recipe, float extraStartFlat = 0f)
+    {
+        var composer = new CourseComposer(recipe, extraStartFlat);
+        composer.Lay();
+        return (composer.Write(), composer.EstimatedSeconds);
+    }
+
+    private float D => recipe.Progress;
+
+    private void Lay()
+    {
+        Beat[] beats = recipe.Beats.Select(Beat.Parse).ToArray();
+        float flat = StartSpot + StartFlat + extraStartFlat;
+        if (recipe.Launch)
+        {
+            Object("Helicopter", 3, ("form", "\"launch\""));
+            flat += LaunchRollOut;
+        }
+        Object("Checkpoint", 5, ("width", Num(CheckpointWidth)));
+        float checkpointAt = flat - StartFlat + 6f;
+        for (int i = 0; i < beats.Length; i++)
+        {
+            Beat beat = beats[i];
+            float safe = checkpointAt + 5f;
+            float runIn = i == 0 ? flat : safe + RunIn(beat);
+            Extras(beat, runIn, safe);
+            Ground(runIn);
+            checkpointAt = LayBeat(beat);
+            if (i < beats.Length - 1)
+                Object("Checkpoint", checkpointAt, ("width", Num(CheckpointWidth)));
+        }
+        Finish();
+    }
+
+    private float RunIn(Beat beat) => beat.Kind switch
+    {
+        "heli" => 26f,
+        "lift" or "barrel" => 14f + Jitter(2f),
+        _ => MathF.Round(19f - 4f * D + Jitter(2f)),
+    };
+
+    /// <summary>Small objects on the run-in, placed between the checkpoint's safe zone and the obstacle.</summary>
+    private void Extras(Beat beat, float runIn, float safe)
+    {
+        float last = runIn - 5f;
+        float Spot(float fromEnd) => MathF.Max(safe + 2f, runIn - fromEnd);
+        if (beat.Has("plank"))
+            Object("Breakable", Spot(14));
+        if (beat.Has("blast"))
+            Object("BlastTrigger", Spot(11), ("color", "\"#C0392B\""));
+        if (beat.Has("pane"))
+            Object("BreakSudden", Spot(8), ("color", "\"#9FD8FF\""));
+        if (beat.Has("glass"))
+            Object("GlassPane", Spot(7), ("height", Num(recipe.Environment == "desert" ? 7 : 4)));
+        if (beat.Has("gate"))
+            Object("DisableControl", Spot(16));
+        if (beat.Has("trail"))
+            Object("Coin", Spot(16), ("count", "6"), ("run", "2"));
+        if (beat.Has("spin"))
+        {
+            bool floor = recipe.Environment == "desert";
+            var fields = new List<(string, string)> { ("width", Num(4)), ("speed", Num(random.Next(2) == 0 ? 110 : -130)), ("lift", Num(floor ? 3.5f : 3f)), ("z", "4.4"), ("color", Color()) };
+            if (floor)
+                fields.Add(("floor", "true"));
+            Object("SpinningProp", MathF.Min(last, Spot(10)), [.. fields]);
+        }
+        if (recipe.Environment == "impossible")
+            Object("Decoration", runIn * 0.5f, ("shape", "\"box\""), ("width", Num(1.5f + Jitter(0.5f))), ("height", Num(1.5f)), ("depth", Num(1.5f)), ("z", Num(6 + Jitter(1f))), ("lift", Num(-5 + Jitter(1.5f))), ("color", Color()));
+    }
+
+    /// <summary>Lays the beat's obstacle and says where, on the flat after it, its checkpoint goes.</summary>
+    private float LayBeat(Beat b)
+    {
+        float d = D;
+        switch (b.Kind)
+        {
+            case "jump":
+            case "flatjump":
+            {
+                float gap = b.At(0, 12f + 5f * d + Jitter(1f));
+                float rise = b.At(1, -1f);
+                float angle = b.At(2, MathF.Min(26f, 10f + 0.85f * gap));
+                Marker(-2);
+                Piece("ramp", ("angle", angle), ("length", 6));
+                if (b.Has("coins"))
+                    Object("Coin", 2, ("count", "4"), ("run", Num(gap / 5f)), ("lift", Num(2.5f + gap * 0.08f)));
+                Piece("gap", ("length", gap), ("rise", rise));
+                if (b.Kind == "jump")
+                    Piece("ramp", ("angle", -MathF.Min(24f, 10f + 0.5f * gap)), ("length", 6f + 0.15f * gap));
+                return CheckpointPastLanding + (b.Kind == "flatjump" ? gap * 0.4f : 0f);
+            }
+            case "rise":
+            {
+                float gap = b.At(0, 6f + 3f * d + Jitter(0.5f));
+                float rise = b.At(1, 1.2f + 1.3f * d);
+                Marker(-2);
+                Piece("ramp", ("angle", b.At(2, 18f + 3f * rise)), ("length", 6));
+                Piece("gap", ("length", gap), ("rise", rise));
+                return CheckpointPastLanding;
+            }
+            case "table":
+                Piece("tableTop", ("height", b.At(0, 1.6f + 1.4f * d)), ("angle", b.At(1, 18f + 8f * d)), ("length", b.At(2, 5f - 2f * d)));
+                return CheckpointPastLanding - 5f;
+            case "double":
+            {
+                float h = b.At(0, 1.6f + 1.2f * d), a = b.At(1, 18f + 6f * d), top = b.At(2, 4f - d);
+                Piece("tableTop", ("height", h), ("angle", a), ("length", top));
+                Ground(b.At(3, 4f - 1.5f * d));
+                Piece("tableTop", ("height", h), ("angle", a), ("length", top));
+                return CheckpointPastLanding - 5f;
+            }
+            case "whoops":
+            {
+                int count = (int)b.At(0, 3 + MathF.Round(2 * d));
+                for (int i = 0; i < count; i++)
+                {
+                    Piece("tableTop", ("height", b.At(1, 0.9f)), ("angle", 16), ("length", 1));
+                    if (i < count - 1)
+                        Ground(b.At(2, 2.5f));
+                }
+                return CheckpointPastLanding - 5f;
+            }
+            case "steps":
+            {
+                float rise = b.At(1, 0.4f + 0.25f * d);
+                Piece("steps", ("count", b.At(0, 3 + MathF.Round(2 * d))), ("rise", rise), ("run", b.At(2, 2.6f - 0.4f * d)));
+                return CheckpointPastLanding - 5f;
+            }
+            case "drop":
+            {
+                float drop = b.At(0, 2.5f + 2f * d);
+                Marker(-2);
+                Piece("ramp", ("angle", 12), ("length", 4));
+                Piece("gap", ("length", b.At(1, 5f + 2f * d)), ("rise", -drop));
+                Piece("ramp", ("angle", -22), ("length", 7));
+                return CheckpointPastLanding;
+            }
+            case "climb":
+            {
+                float rise = b.At(0, 2.5f + 1.5f * d), angle = b.At(1, 16f + 6f * d);
+                Piece("ramp", ("angle", angle), ("length", rise / MathF.Sin(angle * MathF.PI / 180f)));
+                return CheckpointPastLanding - 5f;
+            }
+            case "descent":
+            {
+                float fall = b.At(0, 2.5f + 1.5f * d), angle = b.At(1, 18f + 6f * d);
+                Piece("ramp", ("angle", -angle), ("length", fall / MathF.Sin(angle * MathF.PI / 180f)));
+                return CheckpointPastLanding - 5f;
+            }
+            case "lift":
+            {
+                float rise = b.At(0, 3f + 1.5f * d), seconds = b.At(1, 3f);
+                Object("Lift", 0, ("width", "7"), ("rise", Num(rise)), ("seconds", Num(seconds)));
+                Piece("gap", ("length", 7), ("rise", rise));
+                setPieceSeconds += seconds + 1.5f;
+                return CheckpointPastLanding - 5f;
+            }
+            case "barrel":
+            {
+                float travel = b.At(0, 12f + 6f * d), speed = b.At(1, 4f + d);
+                Object("FloatingBarrel", 0, ("travel", Num(travel)), ("speed", Num(speed)));
+                Piece("gap", ("length", 3f + travel));
+                setPieceSeconds += travel / speed + 1.5f - (3f + travel) / Cruise;
+                return CheckpointPastLanding - 5f;
+            }
+            case "heli":
+            {
+                float travel = b.At(0, 55f + 15f * d);
+                Object("Helicopter", -14, ("form", "\"flight\""), ("travel", Num(travel)));
+                Piece("gap", ("length", travel - 20f), ("rise", b.At(1, 0)));
+                if (b.Has("coins"))
+                    Object("Coin", 30, ("count", "5"));
+                setPieceSeconds += travel / 8f + 3f - (travel - 20f) / Cruise;
+                return 45f;
+            }
+            case "boost":
+            {
+                float gap = b.At(0, 28f + 10f * d);
+                Object("Boost", -6, ("width", "2"));
+                Object("Gravity", -3, ("width", Num(gap + 6f)), ("height", "40"));
+                Piece("gap", ("length", gap), ("rise", b.At(1, 1)));
+                setPieceSeconds += 2.5f;
+                return 30f;
+            }
+            case "lowgrav":
+            {
+                float gap = b.At(0, 18f + 7f * d);
+                Marker(-2);
+                Piece("ramp", ("angle", b.At(1, 18)), ("length", 6));
+                Object("Gravity", -3, ("width", Num(gap + 8f)), ("height", "16"));
+                if (b.Has("coins"))
+                    Object("Coin", 3, ("count", "5"), ("run", Num(gap / 6f)), ("lift", Num(4)));
+                Piece("gap", ("length", gap), ("rise", b.At(2, -1)));
+                Piece("ramp", ("angle", -14), ("length", 7));
+                setPieceSeconds += 1f;
+                return CheckpointPastLanding;
+            }
+            default:
+                throw new ArgumentException($"level {recipe.Level}: unknown beat '{b.Kind}'");
+        }
+    }
+
+    private void Finish()
+    {
+        Object("Finish", 12, ("width", "3"));
+        Object("Decoration", 12, ("shape", "\"post\""), ("width", "0.3"), ("height", "4"), ("z", "3.6"), ("color", "\"#FFD23F\""));
+        Object("EndCube", 36, ("height", "0.8"), ("width", "1.5"));
+        Ground(46);
+    }
+
+    /// <summary>A tall post behind the lip, so a take-off shows before it reaches the screen's edge.</summary>
+    private void Marker(float offset) =>
+        Object("Decoration", offset, ("shape", "\"post\""), ("width", "0.3"), ("height", "3"), ("z", "3.6"), ("color", "\"#E8E8E8\""));
+
+    private void Ground(float length) => Piece("ground", ("length", length));
+
+    private void Piece(string kind, params (string Name, float Value)[] fields)
+    {
+        float Field(string name) => fields.FirstOrDefault(f => f.Name == name).Value;
+        switch (kind)
+        {
+            case "ground":
+                distance += Field("length");
+                break;
+            case "ramp":
+                float a = Field("angle") * MathF.PI / 180f;
+                distance += Field("length");
+                height += Field("length") * MathF.Sin(a);
+                break;
+            case "gap":
+                distance += Field("length");
+                height += Field("rise");
+                break;
+            case "tableTop":
+                float t = Field("angle") * MathF.PI / 180f;
+                distance += Field("length") + 2f * Field("height") / MathF.Sin(t);
+                break;
+            case "steps":
+                distance += Field("count") * Field("run");
+                height += Field("count") * Field("rise");
+                break;
+        }
+        lowest = MathF.Min(lowest, height);
+        var text = new StringBuilder($"{{\"piece\": \"{kind}\"");
+        foreach ((string name, float value) in fields.Where(f => !(f.Name == "rise" && kind == "gap" && f.Value == 0)))
+            text.Append(CultureInfo.InvariantCulture, $", \"{name}\": {Num(value)}");
+        items.Add(text.Append('}').ToString());
+    }
+
+    private void Object(string kind, float offset, params (string Name, string Value)[] fields)
+    {
+        var text = new StringBuilder($"{{\"object\": \"{kind}\", \"offset\": {Num(offset)}");
+        foreach ((string name, string value) in fields)
+            text.Append(CultureInfo.InvariantCulture, $", \"{name}\": {value}");
+        items.Add(text.Append('}').ToString());
+    }
+
+    private float Jitter(float span) => (float)((random.NextDouble() * 2 - 1) * span);
+
+    private string Color()
+    {
+        string[] palette = recipe.Environment switch
+        {
+            "water" => ["#E74C3C", "#2E86C1", "#F1C40F", "#16A085"],
+            "desert" => ["#C0392B", "#E67E22", "#8E5B3A", "#2E86C1"],
+            _ => ["#9B59B6", "#5DADE2", "#F5B7B1", "#48C9B0"],
+        };
+        return $"\"{palette[random.Next(palette.Length)]}\"";
+    }
+
+    private static string Num(float value) => MathF.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+
+    private string Write()
+    {
+        float? water = recipe.Environment switch
+        {
+            "desert" => lowest - 2f,
+            "impossible" => lowest - 1.5f,
+            _ => null,
+        };
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"// Level {recipe.Level}: {recipe.Idea}\n{{\n");
+        text.Append(CultureInfo.InvariantCulture, $"  \"name\": \"{recipe.Name}\",\n  \"level\": {recipe.Level},\n  \"environment\": \"{recipe.Environment}\",\n  \"start\": {Num(StartSpot)},\n");
+        if (water is { } w)
+            text.Append(CultureInfo.InvariantCulture, $"  \"waterLevel\": {Num(w)},\n");
+        text.Append("  \"track\": [\n");
+        text.Append(string.Join(",\n", items.Select(i => "    " + i)));
+        text.Append("\n  ]\n}\n");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,51 @@
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Game.Content.Courses;
+
+namespace Vantorix.Game.Tests.Content;
+
+/// <summary>Levels 61 to 120: sixty courses of their own, in the look of their mode, with the set pieces spread over them.</summary>
+public sealed class DifficultTierCourseTests
+{
+    private static readonly Course[] Tier = new CourseLibrary(CourseLibrary.DefaultDirectory).LoadAll(new MemoryLog())
+        .Where(c => c.File.Level >= CourseLibrary.DifficultTierFirst).ToArray();
+
+    [Theory]
+    [InlineData(61, 61)]
+    [InlineData(90, 90)]
+    [InlineData(120, 120)]
+    [InlineData(121, 1)]
+    public void Each_difficult_level_rides_its_own_course(int level, int course)
+    {
+        Assert.Equal(course, CourseLibrary.CourseNumberFor(level));
+    }
+
+    [Fact]
+    public void Every_difficult_course_loads_clean_in_the_look_of_its_mode()
+    {
+        var log = new MemoryLog();
+        Course[] loaded = Enumerable.Range(CourseLibrary.DifficultTierFirst, 60).Select(n => new CourseLibrary(CourseLibrary.DefaultDirectory).Load(n, log)).ToArray();
+
+        Assert.Empty(log.Lines);
+        Assert.All(loaded, c => Assert.False(c.IsFallback, c.Source));
+        Assert.All(loaded, c => Assert.Equal(CourseVocabulary.Environments[((c.File.Level - 1) / 10) % 3], c.File.Environment));
+        Assert.Equal(60, loaded.Select(c => c.File.Name).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_set_piece_is_spread_over_the_tier_and_every_mode_flies_the_helicopter()
+    {
+        CourseObjectKind[] kinds = Enum.GetValues<CourseObjectKind>().Where(CourseVocabulary.IsSetPiece).ToArray();
+        foreach (CourseObjectKind kind in kinds)
+        {
+            int levels = Tier.Count(c => c.Geometry.OfKind(kind).Any());
+            Assert.True(levels >= (kind == CourseObjectKind.Helicopter ? 6 : 8), $"{kind} appears in {levels} of levels 61 to 120");
+        }
+        foreach (string form in CourseVocabulary.HelicopterForms)
+        {
+            int levels = Tier.Count(c => c.Geometry.OfKind(CourseObjectKind.Helicopter).Any(p => p.Item.Form == form));
+            Assert.True(levels >= 6, $"the helicopter's {form} appears in {levels} of levels 61 to 120");
+        }
+        foreach (IGrouping<int, Course> mode in Tier.GroupBy(c => (c.File.Level - 1) / 10))
+            Assert.Contains(mode, c => c.Geometry.OfKind(CourseObjectKind.Helicopter).Any(p => p.Item.Form == "flight"));
+    }
+}
