@@ -11,6 +11,7 @@ internal static class BenchCommands
         ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
         ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
         ["compose"] = ("write draft difficult-tier course files from their recipes: compose [--trial-flat N] [--out DIR] [LEVEL...]", () => Composing.ComposeCommand.Run(Environment.GetCommandLineArgs()[1..])),
+        ["trace"] = ("ride a timeline and print the bike's place and speed every 0.25 s: trace LEVEL TIMELINE.json [COURSE-DIR]", () => RideTrace.Run(Environment.GetCommandLineArgs()[1..])),
         ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 
