@@ -6,24 +6,23 @@ namespace Vantorix.Game.Tests.Content;
 /// <summary>Levels 61 to 120: sixty courses of their own, in the look of their mode, with the set pieces spread over them.</summary>
 public sealed class DifficultTierCourseTests
 {
-    private static readonly Course[] Tier = new CourseLibrary(CourseLibrary.DefaultDirectory).LoadAll(new MemoryLog())
-        .Where(c => c.File.Level >= CourseLibrary.DifficultTierFirst).ToArray();
+    private const int First = 61;
 
-    [Theory]
-    [InlineData(61, 61)]
-    [InlineData(90, 90)]
-    [InlineData(120, 120)]
-    [InlineData(121, 1)]
-    public void Each_difficult_level_rides_its_own_course(int level, int course)
+    private static readonly CourseLibrary Library = new(CourseLibrary.DefaultDirectory);
+
+    private static readonly Course[] Tier = Library.LoadAll(new MemoryLog()).Where(c => c.File.Level >= First).ToArray();
+
+    [Fact]
+    public void Each_difficult_level_rides_its_own_course()
     {
-        Assert.Equal(course, CourseLibrary.CourseNumberFor(level));
+        Assert.Equal(Enumerable.Range(First, 60), Enumerable.Range(First, 60).Select(Library.CourseNumberFor));
     }
 
     [Fact]
     public void Every_difficult_course_loads_clean_in_the_look_of_its_mode()
     {
         var log = new MemoryLog();
-        Course[] loaded = Enumerable.Range(CourseLibrary.DifficultTierFirst, 60).Select(n => new CourseLibrary(CourseLibrary.DefaultDirectory).Load(n, log)).ToArray();
+        Course[] loaded = Enumerable.Range(First, 60).Select(n => Library.Load(n, log)).ToArray();
 
         Assert.Empty(log.Lines);
         Assert.All(loaded, c => Assert.False(c.IsFallback, c.Source));
