@@ -92,6 +92,12 @@ internal sealed class CourseComposer
             Object("BreakSudden", Spot(8), ("color", "\"#9FD8FF\""));
         if (beat.Has("glass"))
             Object("GlassPane", Spot(7), ("height", Num(recipe.Environment == "desert" ? 7 : 4)));
+        if (beat.Has("door"))
+            Object("Door", Spot(9), ("trigger", "-14"), ("color", Color()));
+        if (beat.Has("wall"))
+            Object("Toggle", Spot(9), ("effect", "\"vanish\""), ("width", "0.6"), ("height", "3"), ("trigger", "-12"), ("color", Color()));
+        if (beat.Has("screen"))
+            Object("Toggle", Spot(13), ("effect", "\"seeThrough\""), ("width", "3"), ("height", "4"), ("color", Color()));
         if (beat.Has("gate"))
             Object("DisableControl", Spot(16));
         if (beat.Has("trail"))
@@ -120,7 +126,7 @@ internal sealed class CourseComposer
                 float gap = b.At(0, 12f + 5f * d + Jitter(1f));
                 float rise = b.At(1, -1f);
                 float angle = b.At(2, MathF.Min(26f, 10f + 0.85f * gap));
-                Marker(-2);
+                Marker(-2, b);
                 Piece("ramp", ("angle", angle), ("length", 6));
                 if (b.Has("coins"))
                     Object("Coin", 2, ("count", "4"), ("run", Num(gap / 5f)), ("lift", Num(2.5f + gap * 0.08f)));
@@ -133,7 +139,7 @@ internal sealed class CourseComposer
             {
                 float gap = b.At(0, 6f + 3f * d + Jitter(0.5f));
                 float rise = b.At(1, 1.2f + 1.3f * d);
-                Marker(-2);
+                Marker(-2, b);
                 Piece("ramp", ("angle", b.At(2, 18f + 3f * rise)), ("length", 6));
                 Piece("gap", ("length", gap), ("rise", rise));
                 return CheckpointPastLanding;
@@ -169,7 +175,7 @@ internal sealed class CourseComposer
             case "drop":
             {
                 float drop = b.At(0, 2.5f + 2f * d);
-                Marker(-2);
+                Marker(-2, b);
                 Piece("ramp", ("angle", 12), ("length", 4));
                 Piece("gap", ("length", b.At(1, 5f + 2f * d)), ("rise", -drop));
                 Piece("ramp", ("angle", -22), ("length", 7));
@@ -186,6 +192,40 @@ internal sealed class CourseComposer
                 float fall = b.At(0, 2.5f + 1.5f * d), angle = b.At(1, 18f + 6f * d);
                 Piece("ramp", ("angle", -angle), ("length", fall / MathF.Sin(angle * MathF.PI / 180f)));
                 return CheckpointPastLanding - 5f;
+            }
+            case "bridge":
+            case "slide":
+            {
+                // A gap too long to jump from the flat: a bridge shows up (or rises into it) as the bike comes.
+                float gap = b.At(0, 8f + 4f * d);
+                if (b.Kind == "bridge")
+                    Object("Toggle", 0, ("effect", "\"appear\""), ("width", Num(gap)), ("height", "0.5"), ("lift", "-0.5"), ("trigger", "-12"), ("color", Color()));
+                else
+                    Object("Mover", 0, ("width", Num(gap)), ("height", "0.5"), ("lift", "-3.5"), ("rise", "3"), ("speed", "14"), ("trigger", "-20"), ("color", Color()));
+                Piece("gap", ("length", gap));
+                return CheckpointPastLanding - 5f;
+            }
+            case "tunnel":
+            {
+                // Whoops under a roof: the bike must stay low, so the rhythm is ridden, not jumped.
+                int count = (int)b.At(0, 3 + MathF.Round(2 * d));
+                float length = count * 4.6f;
+                Object("Ceiling", -1, ("width", Num(length + 2f)), ("lift", Num(b.At(1, 3.4f))), ("color", Color()));
+                for (int i = 0; i < count; i++)
+                {
+                    Piece("tableTop", ("height", 0.6f), ("angle", 14), ("length", 1));
+                    Ground(1.1f);
+                }
+                return CheckpointPastLanding - 5f;
+            }
+            case "kicker":
+            {
+                float gap = b.At(0, 11f + 4f * d + Jitter(1f));
+                Marker(-2, b);
+                Piece("curve", ("from", 0), ("angle", b.At(2, 28)), ("length", 6));
+                Piece("gap", ("length", gap), ("rise", b.At(1, -1.5f)));
+                Piece("curve", ("from", -24), ("angle", 0), ("length", 7f + 0.2f * gap));
+                return CheckpointPastLanding;
             }
             case "lift":
             {
@@ -225,7 +265,7 @@ internal sealed class CourseComposer
             case "lowgrav":
             {
                 float gap = b.At(0, 18f + 7f * d);
-                Marker(-2);
+                Marker(-2, b);
                 Piece("ramp", ("angle", b.At(1, 18)), ("length", 6));
                 Object("Gravity", -3, ("width", Num(gap + 8f)), ("height", "16"));
                 if (b.Has("coins"))
@@ -249,8 +289,13 @@ internal sealed class CourseComposer
     }
 
     /// <summary>A tall post behind the lip, so a take-off shows before it reaches the screen's edge.</summary>
-    private void Marker(float offset) =>
-        Object("Decoration", offset, ("shape", "\"post\""), ("width", "0.3"), ("height", "3"), ("z", "3.6"), ("color", "\"#E8E8E8\""));
+    private void Marker(float offset, Beat beat)
+    {
+        if (beat.Has("blinker"))
+            Object("Blinker", offset, ("lift", "3"), ("z", "2.5"), ("seconds", "0.4"), ("color", "\"#FF5533\""));
+        else
+            Object("Decoration", offset, ("shape", "\"post\""), ("width", "0.3"), ("height", "3"), ("z", "3.6"), ("color", "\"#E8E8E8\""));
+    }
 
     private void Ground(float length) => Piece("ground", ("length", length));
 
@@ -275,6 +320,10 @@ internal sealed class CourseComposer
                 float t = Field("angle") * MathF.PI / 180f;
                 distance += Field("length") + 2f * Field("height") / MathF.Sin(t);
                 break;
+            case "curve":
+                distance += Field("length");
+                height += Field("length") * (MathF.Sin(Field("from") * MathF.PI / 180f) + MathF.Sin(Field("angle") * MathF.PI / 180f)) / 2f;
+                break;
             case "steps":
                 distance += Field("count") * Field("run");
                 height += Field("count") * Field("rise");
@@ -282,7 +331,7 @@ internal sealed class CourseComposer
         }
         lowest = MathF.Min(lowest, height);
         var text = new StringBuilder($"{{\"piece\": \"{kind}\"");
-        foreach ((string name, float value) in fields.Where(f => !(f.Name == "rise" && kind == "gap" && f.Value == 0)))
+        foreach ((string name, float value) in fields.Where(f => !(f.Value == 0 && (f.Name == "rise" || f.Name == "from"))))
             text.Append(CultureInfo.InvariantCulture, $", \"{name}\": {Num(value)}");
         items.Add(text.Append('}').ToString());
     }
@@ -320,7 +369,7 @@ internal sealed class CourseComposer
         };
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"// Level {recipe.Level}: {recipe.Idea}\n{{\n");
-        text.Append(CultureInfo.InvariantCulture, $"  \"name\": \"{recipe.Name}\",\n  \"level\": {recipe.Level},\n  \"environment\": \"{recipe.Environment}\",\n  \"start\": {Num(StartSpot)},\n");
+        text.Append(CultureInfo.InvariantCulture, $"  \"name\": \"{recipe.Name}\",\n  \"idea\": \"{recipe.Idea}\",\n  \"level\": {recipe.Level},\n  \"environment\": \"{recipe.Environment}\",\n  \"start\": {Num(StartSpot)},\n");
         if (water is { } w)
             text.Append(CultureInfo.InvariantCulture, $"  \"waterLevel\": {Num(w)},\n");
         text.Append("  \"track\": [\n");
