@@ -5,8 +5,11 @@ using Vantorix.Game.Rules;
 
 namespace Vantorix.Bench;
 
-/// <summary>One trial ride of a timeline search: how far it got along the checkpoints before it crashed or stalled.</summary>
-internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt)
+/// <summary>
+/// One trial ride of a timeline search: how far it got along the checkpoints before it crashed or
+/// stalled, and when it went wrong (the crash, or the last moment the bike still made headway).
+/// </summary>
+internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt, double FailedAt = 0)
 {
     /// <summary>Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.</summary>
     public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit)
@@ -15,7 +18,8 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
         int reached = 0;
         double reachedAt = 0;
         bool crashed = false, finished = false;
-        double finishedAt = 0;
+        double finishedAt = 0, failedAt = 0;
+        float furthest = float.MinValue;
         LevelRun.Execute(new LevelRunOptions
         {
             Level = level,
@@ -35,6 +39,11 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
                     reached = index + 1;
                     reachedAt = time;
                 }
+                if (Motorcycle_Controller.instance?.body is { } body && body.Position.X > furthest + 0.5f)
+                {
+                    furthest = body.Position.X;
+                    failedAt = time;
+                }
                 if (BodyTrigger.finish && !finished)
                 {
                     finished = true;
@@ -43,11 +52,12 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
                 if (Motorcycle_Controller.crash)
                 {
                     crashed = true;
+                    failedAt = time;
                     return true;
                 }
                 return finished || (goal <= checkpoints.Length && reached >= goal);
             },
         });
-        return new SearchRide(reached, reachedAt, crashed, finished, finishedAt);
+        return new SearchRide(reached, reachedAt, crashed, finished, finishedAt, failedAt);
     }
 }

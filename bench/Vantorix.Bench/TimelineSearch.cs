@@ -13,8 +13,9 @@ namespace Vantorix.Bench;
 internal static class TimelineSearch
 {
     private const double FirstThrottle = 4.2;
-    private const int TriesPerStretch = 60;
+    private const int TriesPerStretch = 100;
     private const double StretchSeconds = 25;
+    private const int MaxBacktracks = 24;
     private static readonly double[] Nudges = [-0.05, 0.05];
 
     public static InputTimeline? Find(int level, string? courses, int seed, TextWriter log)
@@ -24,15 +25,23 @@ internal static class TimelineSearch
         {
             ([new TimelineEvent(FirstThrottle, TimelineAction.Press, HudControlNames.Throttle)], FirstThrottle, 2),
         };
+        // A stretch met again after going back must not take its unchanged inputs once more: they
+        // lead to the same spot the search just gave up on.
+        var revisited = new HashSet<(double From, int Goal)>();
         int backtracks = 0;
-        while (stack.Count > 0 && backtracks < 12)
+        while (stack.Count > 0 && backtracks < MaxBacktracks)
         {
             (List<TimelineEvent> events, double from, int goal) = stack[^1];
             bool advanced = false;
-            for (int attempt = 0; attempt < TriesPerStretch && !advanced; attempt++)
+            double? failedAt = null;
+            for (int attempt = revisited.Add((from, goal)) ? 0 : 1; attempt < TriesPerStretch && !advanced; attempt++)
             {
-                List<TimelineEvent> trial = attempt == 0 ? events : [.. events, .. Mutate(random, from, events)];
+                List<TimelineEvent> trial = attempt == 0 ? events : [.. events, .. Mutate(random, from, events, failedAt)];
                 SearchRide ride = SearchRide.Run(level, courses, trial, goal, from + StretchSeconds);
+                if (!ride.Finished && ride.Reached < goal)
+                    failedAt ??= ride.FailedAt;
+                if (Environment.GetEnvironmentVariable("SEARCH_DEBUG") is not null)
+                    log.WriteLine($"  try {attempt}: {ride}");
                 if (ride.Finished && !ride.Crashed)
                 {
                     if (!Robust(level, courses, trial, events.Count, goal, from))
@@ -85,14 +94,21 @@ internal static class TimelineSearch
         return true;
     }
 
-    /// <summary>One to three of: a coast, a brake, a lean back or forward, a jump, a fresh grip on the throttle.</summary>
-    private static IEnumerable<TimelineEvent> Mutate(Random random, double from, List<TimelineEvent> events)
+    /// <summary>
+    /// One to three of: a coast, a brake, a lean back or forward, a jump, a fresh grip on the throttle.
+    /// Half of them fall in the few seconds around the moment the stretch first went wrong (a crash,
+    /// or the bike coming to a stop), where a correction helps most and where a long lift or flight
+    /// would otherwise leave no input after it.
+    /// </summary>
+    private static IEnumerable<TimelineEvent> Mutate(Random random, double from, List<TimelineEvent> events, double? failedAt)
     {
         bool throttleHeld = Held(events, HudControlNames.Throttle, from);
         int count = 1 + random.Next(3);
         for (int i = 0; i < count; i++)
         {
-            double a = Round(from + random.NextDouble() * 8.0);
+            double a = failedAt is { } failed && random.Next(2) == 0
+                ? Round(Math.Max(from, failed - 3.5 + random.NextDouble() * 4.5))
+                : Round(from + random.NextDouble() * 8.0);
             double b = Round(a + 0.1 + random.NextDouble() * (random.Next(2) == 0 ? 0.6 : 2.0));
             switch (random.Next(7))
             {

@@ -74,7 +74,7 @@ internal sealed class CourseComposer
 
     private float RunIn(Beat beat) => beat.Kind switch
     {
-        "heli" => 26f,
+        "heli" => 40f,
         "lift" or "barrel" => 14f + Jitter(2f),
         _ => MathF.Round(19f - 4f * D + Jitter(2f)),
     };
@@ -246,6 +246,9 @@ internal sealed class CourseComposer
             case "heli":
             {
                 float travel = b.At(0, 55f + 15f * d);
+                // A control-free gate before boarding: the bike coasts in level instead of on a wheelie,
+                // and it flies (and lands) the way it boarded.
+                Object("DisableControl", -34);
                 Object("Helicopter", -14, ("form", "\"flight\""), ("travel", Num(travel)));
                 Piece("gap", ("length", travel - 20f), ("rise", b.At(1, 0)));
                 if (b.Has("coins"))
