@@ -16,7 +16,7 @@ internal sealed class CourseComposer
     private const float LaunchRollOut = 45f;
     private const float CheckpointPastLanding = 15f;
     private const float CheckpointWidth = 3f;
-    private const float Cruise = 12f;
+    private const float Cruise = 14f;
 
     private readonly CourseRecipe recipe;
     private readonly Random random;
@@ -42,8 +42,29 @@ internal sealed class CourseComposer
     {
         var composer = new CourseComposer(recipe, extraStartFlat);
         composer.Lay();
+        var filler = new Random(recipe.Level * 104729);
+        while (recipe.Timed && composer.EstimatedSeconds < TimedTarget)
+        {
+            // A timed course short of the clock's band takes one more beat from its look's pool,
+            // somewhere between its first and last beats.
+            string[] pool = Fillers[recipe.Environment];
+            int at = 1 + filler.Next(recipe.Beats.Length - 1);
+            recipe = recipe with { Beats = [.. recipe.Beats[..at], pool[filler.Next(pool.Length)], .. recipe.Beats[at..]] };
+            composer = new CourseComposer(recipe, extraStartFlat);
+            composer.Lay();
+        }
         return (composer.Write(), composer.EstimatedSeconds);
     }
+
+    /// <summary>The estimated ride a timed course is filled up to: the low end of the clock's band, with room for a slower first ride.</summary>
+    private const float TimedTarget = 70f;
+
+    private static readonly Dictionary<string, string[]> Fillers = new(StringComparer.Ordinal)
+    {
+        ["water"] = ["jump 13 -1.5", "flatjump 12 -1.5", "whoops 3 0.8 2.5", "table 2 20 4.5", "steps 3 0.4 2.6", "rise 5 0.8"],
+        ["desert"] = ["table 2.2 22 4", "rise 5.5 0.9", "drop 3 5", "double 2 20 3.5 3", "steps 3 0.5 2.6", "climb 2.5 16"],
+        ["impossible"] = ["jump 12 -1", "lowgrav 18 18 -1", "table 2 20 4.5", "rise 5 0.8", "flatjump 12 -1.5"],
+    };
 
     private float D => recipe.Progress;
 
@@ -227,6 +248,14 @@ internal sealed class CourseComposer
                 Piece("curve", ("from", -24), ("angle", 0), ("length", 7f + 0.2f * gap));
                 return CheckpointPastLanding;
             }
+            case "seesaw":
+            {
+                // A plank on a pivot: ridden up slowly it tips the bike down the far side; fast, it throws it.
+                float width = b.At(0, 7f + 2f * d);
+                Object("SeeSaw", 1, ("width", Num(width)), ("lift", Num(b.At(1, 1f + 0.4f * d))), ("color", Color()));
+                Ground(width + 2f);
+                return CheckpointPastLanding;
+            }
             case "lift":
             {
                 float rise = b.At(0, 3f + 1.5f * d), seconds = b.At(1, 3f);
@@ -253,7 +282,7 @@ internal sealed class CourseComposer
                 Piece("gap", ("length", travel - 20f), ("rise", b.At(1, 0)));
                 if (b.Has("coins"))
                     Object("Coin", 30, ("count", "5"));
-                setPieceSeconds += travel / 8f + 3f - (travel - 20f) / Cruise;
+                setPieceSeconds += travel / 5f + 4f - (travel - 20f) / Cruise;
                 return 45f;
             }
             case "boost":

@@ -32,6 +32,7 @@ public sealed class CourseVocabularyTests : GameTest
           { "object": "Door", "name": "gate", "offset": -40 },
           { "object": "Blinker", "name": "beacon", "offset": -30, "lift": 3, "seconds": 0.5 },
           { "object": "Ceiling", "name": "roof", "offset": -20, "width": 10 },
+          { "object": "SeeSaw", "name": "seesaw", "offset": -14 },
           { "object": "Checkpoint", "offset": -8 },
           { "object": "Finish", "offset": -4 } ] }
         """;
@@ -224,27 +225,55 @@ public sealed class CourseVocabularyTests : GameTest
         Assert.NotNull(roof.GetComponent<BoxCollider>());
     }
 
+    [Fact]
+    public void A_see_saw_rests_on_its_left_end_and_holds_there_on_its_pivot()
+    {
+        GameRuntime runtime = Build(Blocks);
+        GameObject plank = Find(runtime, "seesaw plank");
+        Vector3 pivot = plank.Transform.Position;
+
+        _host!.RunSeconds(2);
+
+        Assert.Equal(pivot, plank.Transform.Position, new Vector3Near(0.05f));
+        float tilt = plank.Transform.EulerAngles.Z;
+        Assert.InRange(tilt, 10f, 16f);
+        Assert.Equal("Ground", plank.Tag);
+    }
+
+    private sealed class Vector3Near(float within) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
     /// <summary>
-    /// A curved kicker into a gap that a mover closes as the bike comes, a bridge that appears over a
-    /// second gap, and a tunnel: throttle alone rides it to the finish only because the blocks work.
+    /// A bridge that rises into a gap as the bike comes, one that appears over a second gap, a tower
+    /// that falls across a third, a tunnel, a curved hump and a see-saw: throttle alone rides it to the
+    /// finish only because the blocks work.
     /// </summary>
     private const string Ridden = """
         { "level": 21, "start": 6, "track": [
           { "object": "Checkpoint", "offset": 5 },
           { "piece": "ground", "length": 80 },
           { "object": "Checkpoint", "offset": -15 },
-          { "object": "Mover", "offset": 0, "lift": -0.5, "width": 10, "travel": 10, "speed": 12, "trigger": -14 },
+          { "object": "Mover", "offset": 0, "width": 10, "lift": -6.5, "rise": 6, "speed": 8, "trigger": -24 },
           { "piece": "gap", "length": 10 },
           { "piece": "ground", "length": 30 },
           { "object": "Checkpoint", "offset": -12 },
           { "object": "Toggle", "offset": 0, "effect": "appear", "width": 8, "lift": -0.5, "trigger": -10 },
           { "piece": "gap", "length": 8 },
+          { "piece": "ground", "length": 36 },
+          { "object": "Mover", "offset": 12.05, "width": 0.6, "height": 14, "motion": "force", "turn": 90, "travel": -6.35, "rise": -7.3, "speed": 10, "trigger": -32 },
+          { "piece": "gap", "length": 12 },
           { "piece": "ground", "length": 25 },
           { "object": "Ceiling", "offset": -20, "width": 14, "lift": 3.2 },
           { "piece": "curve", "angle": 10, "length": 6 },
           { "piece": "curve", "from": 10, "angle": 0, "length": 6 },
           { "piece": "ground", "length": 40 },
-          { "object": "Checkpoint", "offset": -30 },
+          { "object": "SeeSaw", "offset": -36, "width": 8 },
+          { "object": "Checkpoint", "offset": -16 },
+          { "piece": "ground", "length": 20 },
           { "object": "Finish", "offset": -12 },
           { "piece": "ground", "length": 40 } ] }
         """;
@@ -257,8 +286,23 @@ public sealed class CourseVocabularyTests : GameTest
         File.WriteAllText(Path.Combine(folder.Path, "level21.json"), Ridden);
         var timeline = new InputTimeline([new TimelineEvent(4.2, TimelineAction.Press, HudControlNames.Throttle)]);
 
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = 21, Timeline = timeline, Seconds = 40, CourseDirectory = folder.Path });
+        float lowestTilt = float.MaxValue;
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = 21,
+            Timeline = timeline,
+            Seconds = 40,
+            CourseDirectory = folder.Path,
+            AfterFrame = (runtime, _) =>
+            {
+                GameObject plank = runtime.AllObjects().Single(o => o.Name.StartsWith("SeeSaw", StringComparison.Ordinal) && o.Name.EndsWith(" plank", StringComparison.Ordinal));
+                float z = plank.Transform.EulerAngles.Z;
+                lowestTilt = MathF.Min(lowestTilt, z > 180f ? z - 360f : z);
+            },
+        });
 
         Assert.True(report.Finished && report.Crashes == 0, report.ToJson());
+        // The bike's weight past the pivot tipped the see-saw the other way.
+        Assert.True(lowestTilt < -5f, $"lowest tilt {lowestTilt:0.0}");
     }
 }

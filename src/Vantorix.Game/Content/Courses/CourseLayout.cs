@@ -56,7 +56,7 @@ public static class CourseLayout
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => 1f,
         CourseObjectKind.GlassPane or CourseObjectKind.Lift or CourseObjectKind.Door => trackDepth * 0.8f,
-        CourseObjectKind.Mover or CourseObjectKind.Toggle => trackDepth * 0.8f,
+        CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.SeeSaw => trackDepth * 0.8f,
         CourseObjectKind.Ceiling => trackDepth + 0.5f,
         CourseObjectKind.Breakable or CourseObjectKind.BreakSudden or CourseObjectKind.EndCube or CourseObjectKind.BlastTrigger => trackDepth * 0.6f,
         _ => trackDepth,
@@ -66,6 +66,7 @@ public static class CourseLayout
     public static float DefaultLift(CourseObjectKind kind) => kind switch
     {
         CourseObjectKind.Ceiling => 4f,
+        CourseObjectKind.SeeSaw => 1f,
         _ => 0f,
     };
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Mathematics;
+using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
+using Vantorix.Game.Rules;
 using Vantorix.Game.Content.SetPieces;
 using Vantorix.Game.SetPieces;
 using AnimationClips = Vantorix.Engine.Animation.Animation;
@@ -156,6 +158,34 @@ internal static class CourseMotionBuilder
         clips.AddClip(blink);
         clips.Clip = blink;
         clips.PlayAutomatically = true;
+    }
+
+    /// <summary>
+    /// A plank on a pivot at its middle, its left end resting on the track: the bike rides up it and,
+    /// past the pivot, its weight tips it down the other way. Put back after a crash like any prop.
+    /// </summary>
+    public static void BuildSeeSaw(GameRuntime runtime, Transform under, CoursePlacement placement, CourseMaterials materials)
+    {
+        string name = placement.DisplayName;
+        float pivotY = placement.SurfaceY + (placement.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw));
+        var pivot = new Vector3(placement.Centre.X, pivotY, 0f);
+        float tilt = CourseSetPieceSpots.SeeSawTilt(placement);
+        GameObject plank = SetPieceParts.Solid(runtime, name + " plank", pivot, placement.Size, ColorOf(placement.Item, materials.Surface), under);
+        plank.Tag = "Ground";
+        plank.Layer = runtime.Layers.NameToLayer("Ground");
+        plank.Transform.Rotation = Rotations.Euler(0f, 0f, tilt);
+        Rigidbody body = plank.AddComponent<Rigidbody>();
+        body.Mass = placement.Item.Mass ?? 2f;
+        HingeJoint hinge = plank.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitZ;
+        hinge.UseLimits = true;
+        // From resting on its left end to resting on its right end, measured from the pose at the start.
+        hinge.MinAngle = -2f * tilt - 1f;
+        hinge.MaxAngle = 1f;
+        plank.AddComponent<rigidfreeze>();
+        float post = pivotY - placement.SurfaceY;
+        SetPieceParts.Visual(runtime, name + " pivot", new Vector3(pivot.X, placement.SurfaceY + post / 2f, placement.Size.Z / 2f + 0.2f), materials.Support.Color, under,
+            new MeshPart(Mesh.Wedge, Vector3.Zero, new Vector3(0.8f, post, 0.3f)));
     }
 
     private static Vector3 ZoneCentre(CoursePlacement placement, CourseGeometry geometry)

@@ -28,4 +28,5 @@ public enum CourseObjectKind
     Toggle,
     Door,
     Blinker,
+    SeeSaw,
 }

@@ -51,6 +51,9 @@ internal static class CourseSetPieceBuilder
             case CourseObjectKind.Blinker:
                 CourseMotionBuilder.BuildBlinker(runtime, under, placement, geometry, materials);
                 break;
+            case CourseObjectKind.SeeSaw:
+                CourseMotionBuilder.BuildSeeSaw(runtime, under, placement, materials);
+                break;
         }
         foreach (BoxCollider volume in holder.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {

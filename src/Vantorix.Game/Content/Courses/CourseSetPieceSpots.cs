@@ -69,4 +69,12 @@ public static class CourseSetPieceSpots
         CourseObjectKind.Door => piece.Left + (piece.Item.Trigger ?? DefaultDoorTrigger),
         _ => null,
     };
+
+    /// <summary>Degrees a see-saw's plank leans at the start, anticlockwise, so its left end rests on the track.</summary>
+    public static float SeeSawTilt(CoursePlacement seeSaw)
+    {
+        float pivot = seeSaw.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw);
+        float half = seeSaw.Size.X / 2f;
+        return MathF.Asin(Math.Clamp((pivot - seeSaw.Size.Y / 2f) / half, 0f, 1f)) * 180f / MathF.PI;
+    }
 }

@@ -37,7 +37,8 @@ public static class CourseStats
     {
         CourseObjectKind.Boost or CourseObjectKind.Gravity or CourseObjectKind.DisableControl or CourseObjectKind.BlastTrigger
             or CourseObjectKind.Breakable or CourseObjectKind.BreakSudden or CourseObjectKind.Ceiling or CourseObjectKind.GlassPane
-            or CourseObjectKind.Lift or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter or CourseObjectKind.Mover => true,
+            or CourseObjectKind.Lift or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter or CourseObjectKind.Mover
+            or CourseObjectKind.SeeSaw => true,
         CourseObjectKind.Toggle => item.Effect != "seeThrough",
         _ => false,
     };

@@ -50,7 +50,7 @@ public static class CourseVocabulary
     /// <summary>Set pieces are built from several parts; the zones among them carry their own tags.</summary>
     public static bool IsSetPiece(CourseObjectKind kind) => kind is CourseObjectKind.Coin or CourseObjectKind.GlassPane
         or CourseObjectKind.Lift or CourseObjectKind.SpinningProp or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter
-        or CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.Door or CourseObjectKind.Blinker;
+        or CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.Door or CourseObjectKind.Blinker or CourseObjectKind.SeeSaw;
 
     /// <summary>Width and height used when the course file gives none.</summary>
     public static (float Width, float Height) DefaultSize(CourseObjectKind kind) => kind switch
@@ -77,6 +77,7 @@ public static class CourseVocabulary
         CourseObjectKind.Toggle => (5f, 0.5f),
         CourseObjectKind.Door => (0.4f, 4f),
         CourseObjectKind.Blinker => (0.8f, 0.8f),
+        CourseObjectKind.SeeSaw => (8f, 0.3f),
         _ => (1f, 1f),
     };
 }

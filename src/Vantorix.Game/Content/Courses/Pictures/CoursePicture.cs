@@ -197,6 +197,15 @@ public static class CoursePicture
                 DrawBox(canvas, map, p, Metal, minimum: 3f);
                 TriggerTick(canvas, map, p, g);
                 break;
+            case CourseObjectKind.SeeSaw:
+            {
+                float tilt = CourseSetPieceSpots.SeeSawTilt(p) * MathF.PI / 180f;
+                var pivot = new Vector2(p.Centre.X, p.SurfaceY + (p.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw)));
+                Vector2 half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * (p.Size.X / 2f);
+                canvas.FillPolygon([map.Point(pivot), map.Point(new Vector2(pivot.X - 0.5f, p.SurfaceY)), map.Point(new Vector2(pivot.X + 0.5f, p.SurfaceY))], Metal);
+                canvas.Line(map.Point(pivot - half), map.Point(pivot + half), MathF.Max(3f, p.Size.Y * map.Scale), ColorOf(p, Wood));
+                break;
+            }
             case CourseObjectKind.Blinker:
                 canvas.Circle(map.Point(new Vector2(p.Centre.X, p.Centre.Y)), MathF.Max(4f, p.Size.X * 0.6f * map.Scale), ColorOf(p, Color.FromHex("#FFD23F")));
                 break;
