@@ -78,6 +78,12 @@ internal sealed class CourseComposer
             flat += LaunchRollOut;
         }
         Object("Checkpoint", 5, ("width", Num(CheckpointWidth)));
+        if (recipe.Launch)
+        {
+            // The bike leaves the helicopter slowly and must be got going without a wheelie over:
+            // a stretch of its own, so a crash there does not send the rider back into the cabin.
+            Object("Checkpoint", StartSpot + LaunchRollOut - 10f, ("width", Num(CheckpointWidth)));
+        }
         float checkpointAt = flat - StartFlat + 6f;
         for (int i = 0; i < beats.Length; i++)
         {
