@@ -82,7 +82,6 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy,
                     finish = true;
                     OwnBike().rearWheel!.FreezeRotation = true;
                     LateShow();
-                    Unlock();
                     break;
                 case "Gravity":
                     Physics.Gravity = ZoneGravity;
