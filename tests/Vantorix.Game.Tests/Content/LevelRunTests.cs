@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.SetPieces;
 using Vantorix.Game.Tests.Support;
 
