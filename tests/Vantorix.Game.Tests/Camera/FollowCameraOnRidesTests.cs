@@ -1,4 +1,4 @@
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Camera;
