@@ -21,7 +21,7 @@ public sealed partial class MenuScene
         menu.bikePanel = panel;
 
         ui.IconButton(panel, "GarageBackButton", Sprites.ArrowLeft, MenuSceneUi.TopLeft, new Vector2(28f, 28f), 64f, MenuPalette.PanelLight, menu.closeBikePanel);
-        ui.Label(panel, "GarageTitle", "GARAGE", MenuSceneUi.Top, new Vector2(0f, 28f), new Vector2(500f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
+        ui.Label(panel, "GarageTitle", "GARAGE", MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop), new Vector2(500f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
         menu.AmountText = CoinPill(ui, panel, "GarageCoins", MenuSceneUi.TopRight, new Vector2(-28f, 28f));
 
         ui.IconButton(panel, "PreviousBikeButton", Sprites.ArrowLeft, MenuSceneUi.Left, new Vector2(40f, 0f), 86f, MenuPalette.Accent, menu.previousBike);
@@ -37,22 +37,22 @@ public sealed partial class MenuScene
 
         menu.bikeLockImg = ui.Icon(panel, "BikeLock", Sprites.Lock, MenuSceneUi.Left, new Vector2(330f, -40f), new Vector2(110f, 110f), MenuPalette.Gold, active: false).GameObject;
 
-        Image glow = ui.Box(panel, "SelectGlow", MenuSceneUi.Bottom, new Vector2(-260f, -44f), new Vector2(360f, 116f), MenuPalette.Green.WithAlpha(0.35f), cornerRadius: 30f);
+        Image glow = ui.Box(panel, "SelectGlow", MenuSceneUi.Bottom, new Vector2(-260f, -64f), new Vector2(360f, 116f), MenuPalette.Green.WithAlpha(0.35f), cornerRadius: 30f);
         glow.RaycastTarget = false;
         ui.Pulse(glow.GameObject, 1.08f, 0.7f);
         menu.selectEffect = glow.GameObject;
-        menu.selectBikeBtn = ui.Button(panel, "SelectBikeButton", "SELECT", MenuSceneUi.Bottom, new Vector2(-260f, -56f), new Vector2(320f, 92f), MenuPalette.Green, menu.selectBike, Sprites.Check, 44f).GameObject;
+        menu.selectBikeBtn = ui.Button(panel, "SelectBikeButton", "SELECT", MenuSceneUi.Bottom, new Vector2(-260f, -76f), new Vector2(320f, 92f), MenuPalette.Green, menu.selectBike, Sprites.Check, 44f).GameObject;
 
-        Image priceBadge = ui.Box(panel, "BikePriceBadge", MenuSceneUi.Bottom, new Vector2(-400f, -158f), new Vector2(200f, 52f), MenuPalette.Panel, cornerRadius: 26f, active: false);
+        Image priceBadge = ui.Box(panel, "BikePriceBadge", MenuSceneUi.Bottom, new Vector2(-400f, -178f), new Vector2(200f, 52f), MenuPalette.Panel, cornerRadius: 26f, active: false);
         priceBadge.OutlineWidth = 3f;
         priceBadge.OutlineColor = MenuPalette.Gold;
         priceBadge.RaycastTarget = false;
         ui.Icon(priceBadge.GameObject, "BikePriceIcon", Sprites.Coin, MenuSceneUi.Left, new Vector2(10f, 0f), new Vector2(38f, 38f), MenuPalette.Gold);
         menu.bikePriceTxt = ui.Label(priceBadge.GameObject, "BikePriceText", "0", MenuSceneUi.Right, new Vector2(-16f, 0f), new Vector2(140f, 44f), 30f, MenuPalette.Gold, TextAlignment.Right, bold: true);
         menu.bikePriceImg = priceBadge.GameObject;
-        menu.buyBikeBtn = ui.Button(panel, "BuyBikeButton", "BUY", MenuSceneUi.Bottom, new Vector2(-400f, -56f), new Vector2(240f, 92f), MenuPalette.Accent, () => BuyAndShowBalance(menu, menu.buyBikeClicked), Sprites.Coin, 40f, active: false).GameObject;
-        menu.buyBikeBtnAds = ui.Button(panel, "BuyBikeAdButton", "FREE", MenuSceneUi.Bottom, new Vector2(-130f, -56f), new Vector2(240f, 92f), MenuPalette.Blue, menu.bikeAdsCond, Sprites.Play, 40f, active: false).GameObject;
-        menu.buyBikeFree = ui.Label(panel, "BuyBikeFreeLabel", "WATCH A VIDEO", MenuSceneUi.Bottom, new Vector2(-130f, -158f), new Vector2(260f, 40f), 24f, MenuPalette.Text, bold: true, shadow: true).GameObject;
+        menu.buyBikeBtn = ui.Button(panel, "BuyBikeButton", "BUY", MenuSceneUi.Bottom, new Vector2(-400f, -76f), new Vector2(240f, 92f), MenuPalette.Accent, () => BuyAndShowBalance(menu, menu.buyBikeClicked), Sprites.Coin, 40f, active: false).GameObject;
+        menu.buyBikeBtnAds = ui.Button(panel, "BuyBikeAdButton", "FREE", MenuSceneUi.Bottom, new Vector2(-130f, -76f), new Vector2(240f, 92f), MenuPalette.Blue, menu.bikeAdsCond, Sprites.Play, 40f, active: false).GameObject;
+        menu.buyBikeFree = ui.Label(panel, "BuyBikeFreeLabel", "WATCH A VIDEO", MenuSceneUi.Bottom, new Vector2(-130f, -178f), new Vector2(260f, 40f), 24f, MenuPalette.Text, bold: true, shadow: true).GameObject;
         menu.buyBikeFree.SetActive(false);
 
         GameObject notice = ui.Dialog(build.Canvas, "NoCoinsWarning", "NOT ENOUGH COINS", new Vector2(620f, 320f), out GameObject card);
