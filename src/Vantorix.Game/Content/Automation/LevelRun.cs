@@ -34,7 +34,6 @@ public static class LevelRun
         if (options.Bike is int bike)
             store.SetInt(PrefKeys.SelectedBike, bike);
         store.ClearRecord();
-        int coinsBefore = store.GetInt(PrefKeys.TotalAmount);
 
         var watch = new LevelRunWatch();
         host.Start(GameScenes.LevelIndex);
@@ -75,7 +74,7 @@ public static class LevelRun
             Respawns = watch.Respawns,
             CheckpointsReached = watch.CheckpointsReached,
             Score = Motorcycle_Controller.score,
-            CoinsCredited = store.GetInt(PrefKeys.TotalAmount) - coinsBefore,
+            CoinsCredited = (int)Math.Clamp(store.IntChangeOf(PrefKeys.TotalAmount), int.MinValue, int.MaxValue),
             Panel = LevelRunWatch.OpenPanel(),
             PreferencesWritten = Written(store),
             Issues = lines.Lines.Where(l => l.StartsWith("Issue", StringComparison.Ordinal)).ToArray(),

@@ -44,7 +44,7 @@ public sealed record LevelRunReport
     [JsonPropertyName("score")]
     public int Score { get; init; }
 
-    /// <summary>Change of the coin balance over the run.</summary>
+    /// <summary>Coins this run paid (less what it charged): the sum of its own balance changes, so coins another process credited meanwhile are not counted.</summary>
     [JsonPropertyName("coinsCredited")]
     public int CoinsCredited { get; init; }
 
