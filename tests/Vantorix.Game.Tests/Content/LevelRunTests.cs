@@ -124,6 +124,19 @@ public sealed class LevelRunTests : GameTest
     }
 
     [Fact]
+    public void A_finished_ride_writes_its_analytics_events_to_the_file_and_lists_them_in_the_report()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "logs", "analytics.jsonl");
+
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = LevelTimelines.Load(1)!, AnalyticsFile = file });
+
+        Assert.Equal(["LevelStart1", "LevelComplete1"], report.AnalyticsEvents);
+        string[] written = File.ReadAllLines(file).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray();
+        Assert.Equal(report.AnalyticsEvents, written);
+    }
+
+    [Fact]
     public void Coins_another_process_credits_during_the_ride_are_not_reported_as_this_runs()
     {
         var store = new InMemoryPreferenceStore();
@@ -190,7 +203,7 @@ public sealed class LevelRunTests : GameTest
         using JsonDocument json = JsonDocument.Parse(report.ToJson());
         string[] fields = json.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
         Assert.Equal(["level", "bike", "finished", "finishTime", "simulatedSeconds", "crashes", "respawns", "checkpointsReached",
-            "score", "coinsCredited", "panel", "preferencesWritten", "issues", "ignoredInputs"], fields);
+            "score", "coinsCredited", "panel", "preferencesWritten", "issues", "ignoredInputs", "analyticsEvents"], fields);
         Assert.Equal(2, json.RootElement.GetProperty("level").GetInt32());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("finishTime").ValueKind);
         JsonElement first = json.RootElement.GetProperty("preferencesWritten")[0];

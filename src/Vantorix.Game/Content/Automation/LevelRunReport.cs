@@ -64,5 +64,9 @@ public sealed record LevelRunReport
     [JsonPropertyName("ignoredInputs")]
     public IReadOnlyList<string> IgnoredInputs { get; init; } = [];
 
+    /// <summary>The analytics events the run logged, in order ("LevelStart1", "LevelComplete1", ...).</summary>
+    [JsonPropertyName("analyticsEvents")]
+    public IReadOnlyList<string> AnalyticsEvents { get; init; } = [];
+
     public string ToJson() => JsonSerializer.Serialize(this, WriteOptions);
 }
