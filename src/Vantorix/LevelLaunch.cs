@@ -3,7 +3,7 @@ using Vantorix.Engine.Analytics;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.State;
 
 namespace Vantorix;

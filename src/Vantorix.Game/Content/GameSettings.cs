@@ -38,6 +38,10 @@ public sealed class GameSettings
     [JsonPropertyName("houseAds")]
     public HouseAdSettings HouseAds { get; set; } = new();
 
+    /// <summary>How often interstitial and app-open ads may interrupt play.</summary>
+    [JsonPropertyName("adPacing")]
+    public AdPacingSettings AdPacing { get; set; } = new();
+
     /// <summary>True makes the game behave as if no network were reachable.</summary>
     [JsonPropertyName("offline")]
     public bool Offline { get; set; }
@@ -93,6 +97,7 @@ public sealed class GameSettings
         read.PromotedGameUrl = Fallback(read.PromotedGameUrl, defaults.PromotedGameUrl, "promotedGameUrl", log);
         read.Ads = (read.Ads ?? defaults.Ads).Checked(log);
         read.HouseAds = (read.HouseAds ?? defaults.HouseAds).Checked(log);
+        read.AdPacing = (read.AdPacing ?? defaults.AdPacing).Checked(log);
         return read;
     }
 

@@ -1,4 +1,4 @@
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.SetPieces;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;

@@ -3,6 +3,7 @@ using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Tests.Support;
+using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Tests.Scenes;
 
