@@ -2,8 +2,8 @@ using Vantorix.Engine;
 using Vantorix.Engine.Analytics;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content;
 using Vantorix.Game.State;
 
 namespace Vantorix;

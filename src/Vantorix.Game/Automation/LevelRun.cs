@@ -5,10 +5,10 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
 using Vantorix.Game.Content.Level;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
-using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Automation;
 
