@@ -73,4 +73,47 @@ public sealed class UrlOpenerTests
         Assert.False(opener.Open("https://example.com"));
         Assert.Contains(log.Lines, l => l.Contains("No such file", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, bool> Folders()
+    {
+        string existing = Path.GetTempPath();
+        string file = Path.Combine(existing, $"vantorix-opener-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "");
+        return new TheoryData<string, bool>
+        {
+            { existing, true },
+            { Path.Combine(existing, "no-such-folder-" + Guid.NewGuid().ToString("N")), false },
+            { file, false },
+            { "relative/folder", false },
+            { ".", false },
+            { "", false },
+            { "--help", false },
+            { existing + "\nsecond-line", false },
+            { "https://example.com/", false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Only_existing_folders_given_in_full_are_opened_each_as_one_argument(string path, bool opens)
+    {
+        var launched = new List<ProcessStartInfo>();
+        var log = new MemoryLog();
+        var opener = new SystemUrlOpener(log, start => { launched.Add(start); return true; });
+
+        Assert.Equal(opens, opener.OpenFolder(path));
+
+        if (opens)
+        {
+            ProcessStartInfo start = Assert.Single(launched);
+            Assert.False(start.UseShellExecute);
+            Assert.Equal([Path.GetFullPath(path)], start.ArgumentList);
+            Assert.Equal("", start.Arguments);
+        }
+        else
+        {
+            Assert.Empty(launched);
+            Assert.Single(log.Lines);
+        }
+    }
 }
