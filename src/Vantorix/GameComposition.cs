@@ -4,6 +4,7 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
+using Vantorix.Game.State;
 
 namespace Vantorix;
 
@@ -23,6 +24,8 @@ internal static class GameComposition
         // Screenshots to share are kept in the data folder, next to the saves.
         runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
         GameScenes.RegisterAll(runtime.Scenes);
+        if (store is SqlitePreferenceStore save)
+            SaveProblemNotice.Watch(runtime, () => save.ChangesAreLost);
         AdPlatform.EnsureInstalled(runtime, paths.StateDirectory);
         return runtime;
     }

@@ -29,7 +29,7 @@ public sealed class SystemUrlOpener : IUrlOpener, IFolderOpener
     {
         if (!TryNormalise(url, out string address))
         {
-            _log.Log($"Refused to open '{url}': only http and https addresses are opened.");
+            _log.Log($"Refused to open '{url}': {Refusal(url)}.");
             return false;
         }
         return Run(address);
@@ -91,6 +91,21 @@ public sealed class SystemUrlOpener : IUrlOpener, IFolderOpener
             return false;
         address = uri.AbsoluteUri;
         return true;
+    }
+
+    /// <summary>Why <see cref="TryNormalise"/> turned the address down, in words for the log.</summary>
+    internal static string Refusal(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+            return "the address is empty";
+        string text = url.Trim();
+        bool web = text.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || text.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        if (web)
+            return "it does not name a valid host (letters, digits, dots and dashes, an optional port)";
+        // A bare path such as /usr/bin/x parses as a file address on Unix; it names no scheme itself.
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? uri) && text.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+            return $"its scheme is '{uri.Scheme}', and only http and https addresses are opened";
+        return "it is not a full http or https address";
     }
 
     internal static string OpenerProgram()

@@ -24,17 +24,20 @@ public sealed class UrlOpenerTests
         Assert.Equal(SystemUrlOpener.OpenerProgram(), start.FileName);
     }
 
+    /// <summary>Refused addresses and a word the log line must use to say what is wrong.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("   ")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("ftp://example.com/x")]
-    [InlineData("example.com/no-scheme")]
-    [InlineData("--help")]
-    [InlineData("https://")]
-    [InlineData("/usr/bin/xterm")]
-    public void OtherAddresses_AreRefused_AndNothingIsLaunched(string url)
+    [InlineData("", "empty")]
+    [InlineData("   ", "empty")]
+    [InlineData("file:///etc/passwd", "scheme is 'file'")]
+    [InlineData("javascript:alert(1)", "scheme is 'javascript'")]
+    [InlineData("ftp://example.com/x", "scheme is 'ftp'")]
+    [InlineData("example.com/no-scheme", "not a full http or https address")]
+    [InlineData("--help", "not a full http or https address")]
+    [InlineData("https://", "valid host")]
+    [InlineData("https://x;touch /tmp/owned", "valid host")]
+    [InlineData("HTTP://exa mple.com/", "valid host")]
+    [InlineData("/usr/bin/xterm", "not a full http or https address")]
+    public void OtherAddresses_AreRefused_WithTheReason_AndNothingIsLaunched(string url, string reason)
     {
         var log = new MemoryLog();
         bool launched = false;
@@ -43,7 +46,8 @@ public sealed class UrlOpenerTests
         Assert.False(opener.Open(url));
 
         Assert.False(launched);
-        Assert.Single(log.Lines);
+        string line = Assert.Single(log.Lines);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
     [Fact]
