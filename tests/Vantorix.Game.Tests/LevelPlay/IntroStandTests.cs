@@ -1,4 +1,4 @@
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Riding;
 using Vantorix.Game.Tests.Support;
 

@@ -1,5 +1,5 @@
 using Vantorix.Engine.Diagnostics;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Riding;
