@@ -9,13 +9,19 @@ namespace Vantorix.Game.Rules;
 /// <summary>The two ways a run ends for the rider: the finish sequence and the respawn after a crash.</summary>
 public sealed partial class BodyTrigger
 {
-    /// <summary>Starts the finish sequence once: the bike brakes to a stop, the HUD goes, the complete panel follows.</summary>
+    /// <summary>
+    /// Starts the finish sequence once: the level is recorded and paid, the bike brakes to a stop, the
+    /// HUD goes, the complete panel follows. Whichever part of the bike reaches the finish first starts
+    /// it (a wheel can get there while the rider's volume passes the zone), so the panel never shows a
+    /// prize that was not paid.
+    /// </summary>
     public void LateShow()
     {
         try
         {
             if (isComplete)
                 return;
+            Unlock();
             GUIController level = Level();
             level.isleftside = false;
             level.isRightside = false;
@@ -119,7 +125,7 @@ public sealed partial class BodyTrigger
         Prefs.SetInt(PrefKeys.Level(levelNumber), PrefKeys.Yes);
         // The balance is read again here, so coins earned since the rider's set-up are kept.
         int balance = Prefs.GetInt(PrefKeys.TotalAmount);
-        Prefs.SetInt(PrefKeys.TotalAmount, balance + Prize + FinishCoins);
+        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(balance, (long)Prize + FinishCoins));
         Prefs.SetInt(PrefKeys.Prize, Prize);
         isPaid = true;
     }
