@@ -12,7 +12,8 @@ namespace Vantorix.Bench.Composing;
 internal sealed class CourseComposer
 {
     private const float StartSpot = 6f;
-    private const float StartFlat = 20f;
+    private const float StartFlat = 44f;
+    private const float GettingGoing = 20f;
     private const float LaunchRollOut = 45f;
     private const float CheckpointPastLanding = 15f;
     private const float CheckpointWidth = 3f;
@@ -78,13 +79,12 @@ internal sealed class CourseComposer
             flat += LaunchRollOut;
         }
         Object("Checkpoint", 5, ("width", Num(CheckpointWidth)));
-        if (recipe.Launch)
-        {
-            // The bike leaves the helicopter slowly and must be got going without a wheelie over:
-            // a stretch of its own, so a crash there does not send the rider back into the cabin.
-            Object("Checkpoint", StartSpot + LaunchRollOut - 10f, ("width", Num(CheckpointWidth)));
-        }
-        float checkpointAt = flat - StartFlat + 6f;
+        // Without the assist a bike pulled away from a standstill on full throttle loops over
+        // backwards; getting going is a stretch of its own, so a crash on the first obstacle does
+        // not send the rider back to the start (or into the helicopter's cabin).
+        float goingAt = StartSpot + GettingGoing + extraStartFlat + (recipe.Launch ? LaunchRollOut : 0f);
+        Object("Checkpoint", goingAt, ("width", Num(CheckpointWidth)));
+        float checkpointAt = goingAt;
         for (int i = 0; i < beats.Length; i++)
         {
             Beat beat = beats[i];
