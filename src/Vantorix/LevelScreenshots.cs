@@ -22,8 +22,12 @@ internal static class LevelScreenshots
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
-    /// <summary>One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, shot mid-ride.</summary>
-    private static readonly (int Level, double At)[] ModeRides = [(23, 0.42), (36, 0.3), (44, 0.2), (55, 0.62)];
+    /// <summary>
+    /// One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, and of the six
+    /// difficult-tier modes, shot mid-ride.
+    /// </summary>
+    private static readonly (int Level, double At)[] ModeRides =
+        [(23, 0.42), (36, 0.3), (44, 0.2), (55, 0.62), (67, 0.35), (77, 0.35), (87, 0.35), (93, 0.35), (104, 0.35), (117, 0.35)];
 
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
