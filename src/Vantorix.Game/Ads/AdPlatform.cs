@@ -17,7 +17,8 @@ public static class AdPlatform
 {
     public const string ObjectName = "AdNetwork";
 
-    public static LocalAdSdkOptions OptionsFrom(GameSettings settings)
+    /// <summary>The network's options from the settings; the pacing remembers runs in <paramref name="pacingMemory"/>.</summary>
+    public static LocalAdSdkOptions OptionsFrom(GameSettings settings, IAdPacingMemory? pacingMemory = null)
     {
         HouseAdSettings house = settings.HouseAds;
         AdUnitSettings ids = settings.Ads;
@@ -30,6 +31,8 @@ public static class AdPlatform
             BannerRefreshSeconds = house.BannerRefreshSeconds > 0f ? house.BannerRefreshSeconds : null,
             Seed = house.Seed,
             Creatives = HouseAdCatalog.Creatives,
+            Pacing = settings.AdPacing.ToOptions(),
+            PacingMemory = pacingMemory,
         };
         return options.WithAll(house.LoadDelaySeconds, house.FillRate, LocalAdFailure.None);
     }
@@ -39,16 +42,17 @@ public static class AdPlatform
 
     /// <summary>
     /// Registers what is missing and creates the network's object once; returns the network in use. The
-    /// analytics file goes to <paramref name="stateDirectory"/> (the platform's state directory when null).
+    /// analytics file goes to <paramref name="stateDirectory"/> (the platform's state directory when null). With
+    /// <paramref name="rememberRuns"/> false the ad pacing keeps no mark of the run in the save (a simulated run).
     /// </summary>
-    public static IAdSdk EnsureInstalled(GameRuntime runtime, string? stateDirectory = null)
+    public static IAdSdk EnsureInstalled(GameRuntime runtime, string? stateDirectory = null, bool rememberRuns = true)
     {
         GameSettings settings = SettingsOf(runtime);
         var owned = new List<IDisposable>();
         IAdSdk? sdk = runtime.Services.Find<IAdSdk>();
         if (sdk is null)
         {
-            sdk = new LocalAdSdk(OptionsFrom(settings), runtime.Log);
+            sdk = new LocalAdSdk(OptionsFrom(settings, rememberRuns ? new PrefsAdPacingMemory(runtime.Prefs, runtime.Log) : null), runtime.Log);
             runtime.Services.Register(sdk);
         }
         if (!runtime.Services.Has<INetworkReachability>())

@@ -11,6 +11,15 @@ public static class CourseValidator
 {
     public const int MinimumCheckpointsAfterStart = 2;
 
+    /// <summary>
+    /// The most track items a course may list, and the most things it may place once counts are
+    /// spread out (a row of 30 coins is 30). The designed courses use a few dozen; tens of thousands
+    /// would take minutes to build and lay out, so such a file is refused before any of that starts.
+    /// </summary>
+    public const int MaxTrackItems = 2000;
+
+    public const int MaxPlacedThings = 5000;
+
     public static IReadOnlyList<string> CheckFile(CourseFile file)
     {
         var errors = new List<string>();
@@ -27,6 +36,18 @@ public static class CourseValidator
         if (file.Track is null || file.Track.Count == 0)
         {
             errors.Add("track is missing or empty");
+            return errors;
+        }
+        if (file.Track.Count > MaxTrackItems)
+        {
+            errors.Add($"track has {file.Track.Count} items, more than the {MaxTrackItems} a course may have");
+            return errors;
+        }
+        // A count outside 1 to 30 is reported on its own item below; here it counts as what it may be.
+        int placed = file.Track.Sum(t => Math.Clamp(t.Count ?? 1, 1, 30));
+        if (placed > MaxPlacedThings)
+        {
+            errors.Add($"track places {placed} things once counts are spread out, more than the {MaxPlacedThings} a course may have");
             return errors;
         }
         if (!file.Track.Any(t => t.Piece is not null))
