@@ -58,7 +58,7 @@ internal sealed class CourseComposer
     }
 
     /// <summary>The estimated ride a timed course is filled up to: the low end of the clock's band, with room for a slower first ride.</summary>
-    private const float TimedTarget = 70f;
+    private const float TimedTarget = 60f;
 
     private static readonly Dictionary<string, string[]> Fillers = new(StringComparer.Ordinal)
     {
