@@ -104,7 +104,7 @@ internal static class DifficultTierRecipes
         new(102, "Canyon Clock", "lifts up the canyon and drops back down: ride onto each lift gently, then make the time up",
             ["lift 3.5 3 +gate", "drop 3 5", "bridge 10", "table 2.2 22 4", "lift 4 3", "jump 13 -1.5 +coins", "rise 5.5 1", "lift 3.5 3", "drop 3.5 6", "double 2 22 3.5 3"]),
         new(103, "Mesa Relay Race", "a helicopter drops the bike on the mesa: stairs up, rising gaps and the jumps back down",
-            ["steps 4 0.5 2.5", "slide 10", "rise 5.5 1", "jump 13 -1.5 +coins", "climb 3 18", "drop 3.5 6", "table 2.4 24 4", "rise 6 1.1", "descent 3 20", "jump 13 -1.5"], Launch: true),
+            ["steps 3 0.4 2.6", "slide 10", "rise 5.5 1", "jump 13 -1.5 +coins", "climb 3 18", "drop 3.5 6", "table 2.4 24 4", "rise 6 1.1", "descent 3 20", "jump 13 -1.5"], Launch: true),
         new(104, "Quicksand Sprint", "barrels over the sinking sand with glass panes in between: board slowly, ride hard",
             ["barrel 13 4.5", "seesaw 9 1.5", "table 2.2 22 4 +glass +door", "barrel 14 4.5", "rise 5.5 1 +glass", "jump 13 -1.5", "barrel 14 5", "double 2.2 22 3.5 3 +glass", "flatjump 13 -2", "table 2.6 24 3.5"]),
         new(105, "Windmill Pass", "windmills spin over a pass of whoops and table-tops; the fast line keeps the rhythm",
@@ -140,6 +140,6 @@ internal static class DifficultTierRecipes
         new(119, "Singularity", "the widest voids of the game: a boost, the longest low-gravity leaps, rising gaps, a blast on a lip",
             ["boost 34 1", "rise 6.5 1.3 +door", "lowgrav 25 18 -1", "drop 4.5 6", "jump 16 -2 +blast", "kicker 16 -2", "whoops 5 0.9 2.4", "lowgrav 26 18 -1", "flatjump 16 -2.5"]),
         new(120, "Final Orbit", "the last level and the hardest: a helicopter flight, then every trick of the sky with the longest gaps of the game, against the clock",
-            ["jump 16 -2 +blinker", "heli 62 0 +coins", "kicker 16 -2 +glass", "lowgrav 27 18 -1.5 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "kicker 17 -2.5", "flatjump 17 -2.5"]),
+            ["jump 16 -2 +blinker", "heli 62 0 +coins", "kicker 16 -2 +glass", "lowgrav 27 18 -1.5 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "kicker 16 -2", "jump 17 -2.5"]),
     ];
 }
