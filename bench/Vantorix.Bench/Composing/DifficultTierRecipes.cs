@@ -128,7 +128,7 @@ internal static class DifficultTierRecipes
         new(113, "Comet Tail", "out of a helicopter in the upper sky: a boost and kickers throw the bike from island to island, coins trace each arc",
             ["boost 32 1", "jump 13 -1.5 +coins +blinker", "lowgrav 21 18 -1 +coins", "kicker 13 -1.5 +blinker", "whoops 4 0.9 2.4", "jump 13 -1.5", "lowgrav 22 18 -1", "flatjump 13 -2"], Launch: true),
         new(114, "Nebula Barrels", "barrels drift between the islands; board each one slowly and make the time up on the low-gravity leaps",
-            ["barrel 13 4.5", "bridge 11", "lowgrav 21 18 -1", "barrel 14 5 +spin", "jump 13 -1.5", "barrel 14 5", "rise 5.5 1", "lowgrav 22 18 -1 +coins", "barrel 14 5", "flatjump 13 -2"]),
+            ["barrel 13 4.5", "bridge 11", "lowgrav 21 18 -1", "barrel 14 5 +spin", "jump 13 -1.5", "barrel 14 5", "rise 5.5 1", "lowgrav 22 18 -1 +coins", "barrel 14 5", "table 2 20 4.5", "jump 13 -1.5", "flatjump 13 -2"]),
         new(115, "Prism Run", "glass panes float at every lip of the sky track; only a full-speed take-off carries through them",
             ["jump 13 -1.5 +glass", "kicker 13 -1.5 +glass +door", "lowgrav 22 18 -1 +glass", "double 2.2 22 3.5 3 +pane", "seesaw 9 1.6", "jump 14 -1.5 +glass", "rise 6 1.1", "lowgrav 23 18 -1", "flatjump 14 -2 +glass"]),
         new(116, "Gyre", "spinning rings over a ride of steps down, a low tunnel and a fast barrel",
