@@ -21,7 +21,7 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
     /// <summary>How long a flip's points stay up, rising and fading.</summary>
     public const float PopupSeconds = 1.4f;
 
-    private const float PopupRise = 70f;
+    private const float PopupRise = 50f;
 
     public GUIController? level;
     public Text? scoreTxt;
@@ -126,7 +126,7 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
             return;
         _popupAge += Time.DeltaTime;
         float t = Math.Clamp(_popupAge / PopupSeconds, 0f, 1f);
-        popup.Offset = new System.Numerics.Vector2(0f, -80f - PopupRise * t);
+        popup.Offset = new System.Numerics.Vector2(0f, -70f - PopupRise * t);
         popupTxt.Color = popupTxt.Color.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);
         if (t >= 1f)
         {

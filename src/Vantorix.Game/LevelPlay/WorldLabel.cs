@@ -22,6 +22,12 @@ public sealed class WorldLabel : Component, ILateUpdate
     /// <summary>Reference pixels to move the label by on screen (y down).</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// Reference pixels from the top of the canvas that the label's middle keeps below: a label that
+    /// would sit higher (over the HUD's top row) is put as far under the point instead.
+    /// </summary>
+    public float KeepBelow { get; set; } = float.NegativeInfinity;
+
     /// <summary>The point was drawn this frame.</summary>
     public bool OnScreen { get; private set; }
 
@@ -40,6 +46,9 @@ public sealed class WorldLabel : Component, ILateUpdate
             return;
         float scale = canvas!.ScaleFor(screen);
         Vector2 size = screen / scale;
-        layout!.AnchoredPosition = drawn!.Value / scale - size / 2f + Offset;
+        Vector2 at = drawn!.Value / scale + Offset;
+        if (at.Y < KeepBelow)
+            at.Y = drawn.Value.Y / scale - Offset.Y;
+        layout!.AnchoredPosition = at - size / 2f;
     }
 }

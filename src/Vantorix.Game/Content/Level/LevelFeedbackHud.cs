@@ -32,7 +32,9 @@ internal static class LevelFeedbackHud
 
         GameObject popup = ui.Node(layer, "FlipPoints", LevelUi.Center, Vector2.Zero, new Vector2(420f, 60f));
         feedback.popup = popup.AddComponent<WorldLabel>();
-        feedback.popupTxt = ui.Label(popup, "FlipPointsText", "", LevelUi.Center, Vector2.Zero, new Vector2(420f, 60f), 40f, LevelPalette.Gold, bold: true);
+        // Clear of the level number and the score at the top.
+        feedback.popup.KeepBelow = 200f;
+        feedback.popupTxt = ui.Label(popup, "FlipPointsText", "", LevelUi.Center, Vector2.Zero, new Vector2(420f, 60f), 36f, LevelPalette.Gold, bold: true);
 
         GameObject confetti = runtime.CreateGameObject("finish confetti");
         ParticleSystem burst = confetti.AddComponent<ParticleSystem>();
