@@ -94,7 +94,7 @@ internal static class LevelPanels
     /// <summary>The pause panel; the second child of its first child (the card) is the badge whose animator the pause enables.</summary>
     private static void Pause(LevelUi ui, GameObject canvas, GUIController gui)
     {
-        GameObject panel = ui.Dialog(canvas, "PausePanel", "PAUSED", new Vector2(500f, 500f), out GameObject card);
+        GameObject panel = ui.Dialog(canvas, "PausePanel", "PAUSED", new Vector2(500f, 560f), out GameObject card);
         gui.PausePanel = panel;
         Image badge = ui.Icon(card, "PausedBadge", Sprites.Pause, LevelUi.Top, new Vector2(0f, 92f), new Vector2(64f, 64f), LevelPalette.Gold);
         var pulse = new AnimationClip("pulse", AnimationWrapMode.Loop);
@@ -105,7 +105,13 @@ internal static class LevelPanels
         animator.Enabled = false;
 
         ui.Button(card, ResumeButton, "RESUME", LevelUi.Top, new Vector2(0f, 184f), Main, LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
-        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 280f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        if (gui.GetComponent<TouchControlsVisibility>() is { } touch)
+        {
+            Button toggle = ui.Button(card, "TouchControlsToggle", "SCREEN CONTROLS: ON", LevelUi.Top, new Vector2(0f, 366f), new Vector2(360f, 60f),
+                LevelPalette.Neutral, touch.toggleTouchControls);
+            touch.toggleTxt = toggle.GameObject.Transform.Find("TouchControlsToggleText")?.GameObject.GetComponent<Text>();
+        }
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
     }
