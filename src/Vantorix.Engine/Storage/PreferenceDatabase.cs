@@ -167,7 +167,7 @@ internal sealed partial class PreferenceDatabase : IDisposable
         return primary is SqliteCorrupt or SqliteNotADatabase;
     }
 
-    private static bool TryDecode(SqliteDataReader reader, out PreferenceValue value)
+    internal static bool TryDecode(SqliteDataReader reader, out PreferenceValue value)
     {
         switch (reader.GetInt64(0))
         {

@@ -59,9 +59,14 @@ public sealed class InputTimeline
         {
             TimelineEventFile line = file.Events[i];
             string where = $"event {i + 1}";
-            if (line.T is not { } t || !double.IsFinite(t) || t < 0)
+            if (line.T is not { } t)
             {
-                problems.Add($"{where}: \"t\" must be a time of 0 seconds or more");
+                problems.Add($"{where}: \"t\" is missing (the seconds since the level opened)");
+                continue;
+            }
+            if (RunLength.Problem(t) is { } wrong)
+            {
+                problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where}: \"t\" must be from 0 to {RunLength.MaxSeconds:0} seconds, but {wrong} ({t})"));
                 continue;
             }
             (TimelineAction Action, string Control)[] given =

@@ -5,10 +5,10 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
+using Vantorix.Game.Content;
 using Vantorix.Game.Content.Level;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
-using Vantorix.Game.Content;
 
 namespace Vantorix.Game.Automation;
 
@@ -22,6 +22,8 @@ public static class LevelRun
     public static LevelRunReport Execute(LevelRunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.Seconds is double seconds && RunLength.Problem(seconds) is { } wrong)
+            throw new ArgumentOutOfRangeException(nameof(options), seconds, $"A run of {seconds} seconds cannot be made: {wrong}.");
         AppStartState.Reset();
         IPreferenceStore inner = options.Store ?? new InMemoryPreferenceStore();
         using var store = new RecordingPreferenceStore(inner, leaveInnerOpen: true);
@@ -29,13 +31,13 @@ public static class LevelRun
         ILog log = options.Log is null ? lines : new CompositeLog(lines, options.Log);
         using var host = new HeadlessHost(store, log, options.FrameSeconds);
         GameRuntime runtime = host.Runtime;
-        Compose(runtime, options);
+        using JsonLinesAnalyticsLogger? analyticsFile = options.AnalyticsFile is { } path ? new JsonLinesAnalyticsLogger(path, log) : null;
+        LevelRunAnalytics analytics = Compose(runtime, options, analyticsFile);
 
         store.SetInt(PrefKeys.LevelNumber, options.Level);
         if (options.Bike is int bike)
             store.SetInt(PrefKeys.SelectedBike, bike);
         store.ClearRecord();
-        int coinsBefore = store.GetInt(PrefKeys.TotalAmount);
 
         var watch = new LevelRunWatch();
         host.Start(GameScenes.LevelIndex);
@@ -76,24 +78,29 @@ public static class LevelRun
             Respawns = watch.Respawns,
             CheckpointsReached = watch.CheckpointsReached,
             Score = Motorcycle_Controller.score,
-            CoinsCredited = store.GetInt(PrefKeys.TotalAmount) - coinsBefore,
+            CoinsCredited = (int)Math.Clamp(store.IntChangeOf(PrefKeys.TotalAmount), int.MinValue, int.MaxValue),
             Panel = LevelRunWatch.OpenPanel(),
             PreferencesWritten = Written(store),
             Issues = lines.Lines.Where(l => l.StartsWith("Issue", StringComparison.Ordinal)).ToArray(),
             IgnoredInputs = ignored,
+            AnalyticsEvents = analytics.Names.ToArray(),
         };
     }
 
-    /// <summary>The caller's services first, then offline stand-ins for the rest, then the game's scenes.</summary>
-    internal static void Compose(GameRuntime runtime, LevelRunOptions options)
+    /// <summary>
+    /// The caller's services first, then offline stand-ins for the rest, then the game's scenes. Every
+    /// analytics event goes to the caller's logger, or else to <paramref name="analyticsFile"/>, and is
+    /// noted for the report.
+    /// </summary>
+    internal static LevelRunAnalytics Compose(GameRuntime runtime, LevelRunOptions options, IAnalyticsLogger? analyticsFile = null)
     {
         options.ConfigureRuntime?.Invoke(runtime);
         if (!runtime.Services.Has<INetworkReachability>())
             runtime.Services.Register<INetworkReachability>(new FixedNetworkReachability(false));
         if (!runtime.Services.Has<IUrlOpener>())
             runtime.Services.Register<IUrlOpener>(new RecordingUrlOpener());
-        if (!runtime.Services.Has<IAnalyticsLogger>())
-            runtime.Services.Register<IAnalyticsLogger>(new MemoryAnalyticsLogger());
+        var analytics = new LevelRunAnalytics(runtime.Services.Find<IAnalyticsLogger>() ?? analyticsFile);
+        runtime.Services.Register<IAnalyticsLogger>(analytics);
         AdPlatform.EnsureInstalled(runtime);
         foreach (var definition in GameScenes.All())
         {
@@ -102,6 +109,7 @@ public static class LevelRun
             else
                 runtime.Scenes.Register(definition);
         }
+        return analytics;
     }
 
     private static bool Apply(GameRuntime runtime, TimelineEvent input) => input.Action switch

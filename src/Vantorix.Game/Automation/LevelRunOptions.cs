@@ -25,6 +25,9 @@ public sealed record LevelRunOptions
     /// <summary>Where to copy every log line besides the report (the platform log, say).</summary>
     public ILog? Log { get; init; }
 
+    /// <summary>The analytics file (JSON lines) to append the run's events to; none by default. A logger registered by <see cref="ConfigureRuntime"/> takes precedence.</summary>
+    public string? AnalyticsFile { get; init; }
+
     /// <summary>Folder of the course files; the shipped courses by default.</summary>
     public string? CourseDirectory { get; init; }
 

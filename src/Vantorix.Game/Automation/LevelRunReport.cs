@@ -44,7 +44,7 @@ public sealed record LevelRunReport
     [JsonPropertyName("score")]
     public int Score { get; init; }
 
-    /// <summary>Change of the coin balance over the run.</summary>
+    /// <summary>Coins this run paid (less what it charged): the sum of its own balance changes, so coins another process credited meanwhile are not counted.</summary>
     [JsonPropertyName("coinsCredited")]
     public int CoinsCredited { get; init; }
 
@@ -63,6 +63,10 @@ public sealed record LevelRunReport
     /// <summary>Timeline events that found their control hidden or switched off, so did nothing.</summary>
     [JsonPropertyName("ignoredInputs")]
     public IReadOnlyList<string> IgnoredInputs { get; init; } = [];
+
+    /// <summary>The analytics events the run logged, in order ("LevelStart1", "LevelComplete1", ...).</summary>
+    [JsonPropertyName("analyticsEvents")]
+    public IReadOnlyList<string> AnalyticsEvents { get; init; } = [];
 
     public string ToJson() => JsonSerializer.Serialize(this, WriteOptions);
 }

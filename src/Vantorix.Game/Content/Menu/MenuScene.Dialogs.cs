@@ -14,7 +14,7 @@ public sealed partial class MenuScene
         MainMenu menu = build.Menu;
         GameObject panel = FullScreenPanel(build, "SettingsPanel");
         menu.SettingsPanel = panel;
-        Image card = ui.Box(panel, "SettingsCard", MenuSceneUi.Center, Vector2.Zero, new Vector2(700f, 480f), MenuPalette.Panel, cornerRadius: 26f);
+        Image card = ui.Box(panel, "SettingsCard", MenuSceneUi.Center, MenuLayout.BesideLargeBanner, new Vector2(700f, 480f), MenuPalette.Panel, cornerRadius: 26f);
         card.OutlineWidth = 4f;
         card.OutlineColor = MenuPalette.Accent;
         GameObject node = card.GameObject;
@@ -39,7 +39,7 @@ public sealed partial class MenuScene
         MainMenu menu = build.Menu;
         GameObject panel = FullScreenPanel(build, "QuitPanel");
         menu.quitPanel = panel;
-        Image card = ui.Box(panel, "QuitCard", MenuSceneUi.Center, Vector2.Zero, new Vector2(620f, 360f), MenuPalette.Panel, cornerRadius: 26f);
+        Image card = ui.Box(panel, "QuitCard", MenuSceneUi.Center, MenuLayout.BesideLargeBanner, new Vector2(620f, 360f), MenuPalette.Panel, cornerRadius: 26f);
         card.OutlineWidth = 4f;
         card.OutlineColor = MenuPalette.Red;
         GameObject node = card.GameObject;
@@ -59,7 +59,7 @@ public sealed partial class MenuScene
     {
         MenuSceneUi ui = build.Ui;
         MainMenu menu = build.Menu;
-        GameObject panel = ui.Dialog(build.Canvas, "RatePanel", "RATE US", new Vector2(700f, 430f), out GameObject card);
+        GameObject panel = ui.Dialog(build.Canvas, "RatePanel", "RATE US", new Vector2(700f, 430f), out GameObject card, offset: MenuLayout.BesideLargeBanner);
         menu.ratePanel = panel;
         menu.rateAnimated = card;
         ui.IconButton(card, "RateCloseButton", Sprites.Close, MenuSceneUi.TopRight, new Vector2(-18f, 18f), 60f, MenuPalette.Red, menu.closeRatePanel);

@@ -30,9 +30,9 @@ public sealed partial class MenuScene
     {
         MenuMode look = MenuSceneModes.All[mode];
         GameObject page = ui.Layer(panel, $"LevelPage{mode}", active: false);
-        ui.Label(page, $"LevelPage{mode}Title", look.Name, MenuSceneUi.Top, new Vector2(0f, 30f), new Vector2(800f, 64f), 52f, look.Sky, bold: true, shadow: true);
+        ui.Label(page, $"LevelPage{mode}Title", look.Name, MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop), new Vector2(800f, 64f), 52f, look.Sky, bold: true, shadow: true);
         string subtitle = MenuSceneModes.IsTimed(mode) ? "BEAT THE CLOCK" : look.Tagline.ToUpperInvariant();
-        ui.Label(page, $"LevelPage{mode}Subtitle", subtitle, MenuSceneUi.Top, new Vector2(0f, 96f), new Vector2(800f, 34f), 26f, MenuPalette.TextSoft, bold: true);
+        ui.Label(page, $"LevelPage{mode}Subtitle", subtitle, MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop + 66f), new Vector2(800f, 34f), 26f, MenuPalette.TextSoft, bold: true);
         for (int slot = 0; slot < LevelLayout.LevelsPerMode; slot++)
         {
             int level = mode * LevelLayout.LevelsPerMode + slot + 1;
@@ -73,12 +73,12 @@ public sealed partial class MenuScene
         GameObject panel = cover.GameObject;
         ui.Label(panel, "LoadingTitle", "VANTORIX", MenuSceneUi.Center, new Vector2(0f, -120f), new Vector2(900f, 110f), 96f, MenuPalette.Accent, bold: true, shadow: true);
         ui.Label(panel, "LoadingText", "LOADING", MenuSceneUi.Center, new Vector2(0f, 10f), new Vector2(600f, 50f), 40f, MenuPalette.Text, bold: true);
-        Image track = ui.Box(panel, "LoadingBar", MenuSceneUi.Center, new Vector2(0f, 80f), new Vector2(620f, 26f), MenuPalette.Panel, cornerRadius: 13f);
+        Image track = ui.Box(panel, "LoadingBar", MenuSceneUi.Center, new Vector2(0f, 80f), new Vector2(MenuLayout.BetweenLargeBanners, 26f), MenuPalette.Panel, cornerRadius: 13f);
         track.OutlineWidth = 3f;
         track.OutlineColor = MenuPalette.Text;
-        Image fill = ui.Box(track.GameObject, "LoadingBarFill", MenuSceneUi.Left, new Vector2(4f, 0f), new Vector2(612f, 18f), MenuPalette.Accent, cornerRadius: 9f);
+        Image fill = ui.Box(track.GameObject, "LoadingBarFill", MenuSceneUi.Left, new Vector2(4f, 0f), new Vector2(MenuLayout.BetweenLargeBanners - 8f, 18f), MenuPalette.Accent, cornerRadius: 9f);
         fill.FillAmount = 0f;
-        ui.Label(panel, "LoadingTip", "Tip: lean back to land on the rear wheel.", MenuSceneUi.Bottom, new Vector2(0f, -60f), new Vector2(1000f, 40f), 28f, MenuPalette.TextSoft);
+        ui.Label(panel, "LoadingTip", "Tip: lean back to land\non the rear wheel.", MenuSceneUi.Bottom, new Vector2(0f, -40f), new Vector2(MenuLayout.BetweenLargeBanners, 76f), 28f, MenuPalette.TextSoft);
         LoadingBar bar = panel.AddComponent<LoadingBar>();
         bar.Fill = fill;
         // A level load holds for 2 s; the cover after a tier button lifts after 3 s.

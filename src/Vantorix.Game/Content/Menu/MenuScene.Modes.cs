@@ -20,7 +20,7 @@ public sealed partial class MenuScene
         menu.difficultyPanel = panel;
 
         ui.IconButton(panel, "DifficultyBackButton", Sprites.ArrowLeft, MenuSceneUi.TopLeft, new Vector2(28f, 28f), 64f, MenuPalette.PanelLight, menu.backDifficultyMode);
-        ui.Label(panel, "DifficultyTitle", "SELECT DIFFICULTY", MenuSceneUi.Top, new Vector2(0f, 30f), new Vector2(800f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
+        ui.Label(panel, "DifficultyTitle", "SELECT DIFFICULTY", MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop), new Vector2(800f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
 
         TierCard(ui, panel, "EasyTierButton", "EASY", "6 MODES  ·  60 LEVELS", new Vector2(-260f, 30f), MenuPalette.Green, () => menu.selectDifficultyMode(0));
         GameObject hard = TierCard(ui, panel, "DifficultTierButton", "DIFFICULT", "6 MODES  ·  60 LEVELS", new Vector2(260f, 30f), MenuPalette.Red, () => menu.selectDifficultyMode(1));
@@ -57,7 +57,7 @@ public sealed partial class MenuScene
         menu.modePanel = panel;
 
         ui.IconButton(panel, "ModeBackButton", Sprites.ArrowLeft, MenuSceneUi.TopLeft, new Vector2(28f, 28f), 64f, MenuPalette.PanelLight, menu.closeModePanel);
-        ui.Label(panel, "ModeTitle", "SELECT MODE", MenuSceneUi.Top, new Vector2(0f, 30f), new Vector2(700f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
+        ui.Label(panel, "ModeTitle", "SELECT MODE", MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop), new Vector2(700f, 64f), 52f, MenuPalette.Text, bold: true, shadow: true);
         menu.AmountText1 = CoinPill(ui, panel, "ModeCoins", MenuSceneUi.TopRight, new Vector2(-28f, 28f));
 
         menu.modePanelEasy = ui.Layer(panel, "ModePanelEasy", active: false);
@@ -88,7 +88,7 @@ public sealed partial class MenuScene
     private static Vector2 CardPosition(int mode)
     {
         int slot = mode % LevelLayout.FirstDifficultMode;
-        return new Vector2((slot % 3 - 1) * 380f, slot < 3 ? -70f : 190f);
+        return new Vector2((slot % 3 - 1) * 380f, slot < 3 ? -95f : 155f);
     }
 
     private static GameObject ModeCard(MenuSceneUi ui, MainMenu menu, GameObject list, int mode, out GameObject? modeLock)

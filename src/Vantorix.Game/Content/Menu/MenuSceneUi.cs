@@ -129,10 +129,10 @@ internal sealed class MenuSceneUi
     }
 
     /// <summary>A dialog card: a dim layer over everything with a card in the middle and a title.</summary>
-    public GameObject Dialog(GameObject parent, string name, string title, Vector2 size, out GameObject card, bool active = false)
+    public GameObject Dialog(GameObject parent, string name, string title, Vector2 size, out GameObject card, bool active = false, Vector2? offset = null)
     {
         Image dim = Backdrop(parent, name, MenuPalette.Dim, active);
-        Image face = Box(dim.GameObject, name + "Card", Center, Vector2.Zero, size, MenuPalette.Panel, cornerRadius: 24f);
+        Image face = Box(dim.GameObject, name + "Card", Center, offset ?? Vector2.Zero, size, MenuPalette.Panel, cornerRadius: 24f);
         face.OutlineWidth = 4f;
         face.OutlineColor = MenuPalette.Accent;
         card = face.GameObject;

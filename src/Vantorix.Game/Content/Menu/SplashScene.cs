@@ -80,6 +80,11 @@ public sealed class SplashScene : SceneDefinition
     {
         var ui = new MenuSceneUi(runtime);
         GameObject canvas = ui.Canvas("SplashCanvas");
+        SplashSkip skip = canvas.AddComponent<SplashSkip>();
+        skip.Loader = loader;
+        // A click anywhere on the splash goes on to the menu once it has loaded.
+        Image clickArea = ui.Backdrop(canvas, "SplashSkipArea", new Color(0f, 0f, 0f, 0f));
+        clickArea.GameObject.AddComponent<Button>().Clicked += skip.Clicked;
         Text title = ui.Label(canvas, "SplashTitle", "VANTORIX", MenuSceneUi.Top, new Vector2(0f, 40f), new Vector2(1000f, 130f), 120f, MenuPalette.Accent, bold: true, shadow: true);
         ui.Label(canvas, "SplashSubtitle", "BIKE STUNTS", MenuSceneUi.Top, new Vector2(0f, 165f), new Vector2(800f, 60f), 46f, MenuPalette.Text, bold: true, shadow: true);
         ui.PopIn(title.GameObject, 0.1f, 0.3f);
@@ -90,7 +95,7 @@ public sealed class SplashScene : SceneDefinition
         Image fill = ui.Box(track.GameObject, "SplashBarFill", MenuSceneUi.Left, new Vector2(4f, 0f), new Vector2(612f, 18f), MenuPalette.Accent, cornerRadius: 9f);
         fill.FillAmount = 0f;
         Text percent = ui.Label(canvas, "SplashPercent", "0%", MenuSceneUi.Bottom, new Vector2(0f, -110f), new Vector2(300f, 40f), 30f, MenuPalette.Text, bold: true, shadow: true);
-        ui.Label(canvas, "SplashLoadingText", "LOADING", MenuSceneUi.Bottom, new Vector2(0f, -30f), new Vector2(400f, 36f), 26f, MenuPalette.TextSoft, shadow: true);
+        skip.Caption = ui.Label(canvas, "SplashLoadingText", "LOADING", MenuSceneUi.Bottom, new Vector2(0f, -30f), new Vector2(600f, 36f), 26f, MenuPalette.TextSoft, shadow: true);
 
         LoadingBar bar = canvas.AddComponent<LoadingBar>();
         bar.Fill = fill;
