@@ -41,7 +41,7 @@ internal static class LevelHud
         gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 80f), new Vector2(300f, 56f), 36f, bold: true);
 
         Image timer = ui.Box(canvas, "LevelTimer", LevelUi.TopLeft, new Vector2(24f, 84f), new Vector2(160f, 64f), LevelPalette.Panel, 18f);
-        ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
+        ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Clock, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
         gui.levelTimerBtn = timer.GameObject;
         gui.levelTimerTxt = ui.Label(timer.GameObject, "LevelTimerText", "", LevelUi.Center, new Vector2(16f, 0f), new Vector2(110f, 56f), 34f, bold: true);
     }
