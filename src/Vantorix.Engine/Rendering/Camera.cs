@@ -17,6 +17,12 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>
+    /// Drawn through when no main camera is active (a panel switched it off), so the scene stays on
+    /// screen behind the panel instead of an empty background. Not a main camera for anything else.
+    /// </summary>
+    public bool StandIn { get; set; }
+
     /// <summary>Fills the view where no sky is set.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
