@@ -47,7 +47,7 @@ internal static class LevelScreenshots
         });
         RideFresh(freshRuntime, window, directory, output, 4, (shots, ride) =>
         {
-            ride.RideUntil(ride.End, () => HighInTheAir(shots.Runtime, 2f));
+            ride.RideUntil(ride.End, () => HighInTheAir(shots.Runtime, 12f));
             shots.Shoot("level-04-jump.png");
         });
 
@@ -118,9 +118,10 @@ internal static class LevelScreenshots
     /// <summary>The bike is higher than <paramref name="metres"/> above what the camera stands over.</summary>
     private static bool HighInTheAir(GameRuntime runtime, float metres)
     {
-        if (runtime.FindObjectOfType<CourseCameraFloor>() is not { } floor || GUIController.instance?.Bike1 is not { } bike || !bike)
+        if (runtime.FindObjectOfType<CourseCameraFloor>() is not { } floor
+            || GUIController.instance?.Bike1?.GetComponent<Motorcycle_Controller>()?.body is not { } chassis || !chassis)
             return false;
-        System.Numerics.Vector3 at = bike.Transform.Position;
+        System.Numerics.Vector3 at = chassis.Transform.Position;
         return at.Y - (floor.LowestCameraY(at.X) - CourseCameraFloor.Clearance) > metres;
     }
 
