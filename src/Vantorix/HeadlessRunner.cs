@@ -13,9 +13,11 @@ internal static class HeadlessRunner
     public static int Run(GameRuntime runtime, LaunchOptions options, TextWriter output, TextWriter errors)
     {
         int scene = options.Scene ?? 0;
-        if (scene is GalleryScenes.GalleryIndex or GalleryScenes.CourseIndex || options.DemoScene)
+        int asked = options.DemoScene ? GalleryScenes.GalleryIndex : scene;
+        if (asked is GalleryScenes.GalleryIndex or GalleryScenes.CourseIndex)
         {
-            errors.WriteLine($"Scene {(options.DemoScene ? GalleryScenes.GalleryIndex : scene)} (the widget gallery or the sample course) is drawn in the window only; run it without --headless.");
+            string what = asked == GalleryScenes.GalleryIndex ? "the widget gallery" : "the sample course";
+            errors.WriteLine($"Scene {asked} ({what}) is drawn in the window only; run it without --headless.");
             return 2;
         }
         if (runtime.Scenes.FindDefinition(scene) is null)

@@ -22,7 +22,7 @@ public sealed class BadOptionTests
         { ["--headless", "--scene", "7"], null, "There is no scene 7; the scenes are 0 \"Splash\"" },
         { ["--headless", "--level", "1", "--inputs", "{folder}"], null, "is a folder; give the timeline's file" },
         { ["--headless", "--level", "1", "--inputs", "{folder}/missing.json"], null, "could not be read" },
-        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e9, "tap": "Jump" } ] }""", "\"t\" must be from 0 to 3600 seconds, but it is more than the longest run" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e9, "tap": "Jump" } ] }""", "event 1: \"t\" is 1000000000 seconds, but it is more than the longest run, 3600 seconds" },
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e308, "tap": "Jump" } ] }""", "more than the longest run" },
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e400, "tap": "Jump" } ] }""", "more than the longest run" },
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": -2, "tap": "Jump" } ] }""", "it is negative" },

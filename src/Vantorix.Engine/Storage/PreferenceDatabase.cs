@@ -159,6 +159,15 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _connection.Dispose();
     }
 
+    /// <summary>Closes without touching the file, which is about to be moved aside as damaged.</summary>
+    public void DisposeLeavingFileAsItIs()
+    {
+        _select.Dispose();
+        _upsert.Dispose();
+        _delete.Dispose();
+        CloseLeavingFileAsItIs(_connection);
+    }
+
     internal static bool IsDamage(SqliteException ex)
     {
         const int SqliteCorrupt = 11;

@@ -92,7 +92,7 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (Microsoft.Data.Sqlite.SqliteException ex) when (PreferenceDatabase.IsDamage(ex))
         {
-            database.Dispose();
+            database.DisposeLeavingFileAsItIs();
             throw new PreferenceStoreUnusableException($"the file is damaged ({ex.Message})", ex);
         }
         catch

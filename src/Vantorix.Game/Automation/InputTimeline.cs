@@ -66,7 +66,7 @@ public sealed class InputTimeline
             }
             if (RunLength.Problem(t) is { } wrong)
             {
-                problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where}: \"t\" must be from 0 to {RunLength.MaxSeconds:0} seconds, but {wrong} ({t})"));
+                problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where}: \"t\" is {t} seconds, but {wrong}"));
                 continue;
             }
             (TimelineAction Action, string Control)[] given =

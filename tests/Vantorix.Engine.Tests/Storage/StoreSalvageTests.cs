@@ -41,7 +41,7 @@ public sealed class StoreSalvageTests : IDisposable
         string line = Assert.Single(_log.Lines);
         Assert.Contains($"started a fresh store with what could be read of it: kept {kept} keys, lost", line, StringComparison.Ordinal);
         _output.WriteLine(line);
-        Assert.Single(Directory.GetFiles(_directory.Path, "prefs.db.corrupt-*"));
+        Assert.Single(Directory.GetFiles(_directory.Path, "prefs.db.corrupt-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
         Assert.Equal("ok", store.CheckIntegrity());
     }
 

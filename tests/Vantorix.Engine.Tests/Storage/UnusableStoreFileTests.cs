@@ -71,8 +71,14 @@ public sealed class UnusableStoreFileTests : IDisposable
 
         MakeDamagedFile("random bytes");
         File.Copy(_directory.File("saved-wal"), StorePath + "-wal", overwrite: true);
+        var damaged = File.ReadAllBytes(StorePath);
 
         using var store = Open();
+
+        // The backup is the file and the log exactly as they were found.
+        var backup = _directory.File(ExpectedBackupName);
+        Assert.Equal(damaged, File.ReadAllBytes(backup));
+        Assert.Equal(File.ReadAllBytes(_directory.File("saved-wal")), File.ReadAllBytes(backup + "-wal"));
 
         // The row the log held is read from the backup and written into the fresh store as a new row,
         // instead of the log being played over the fresh file.

@@ -100,6 +100,7 @@ public sealed class SplashScene : SceneDefinition
         LoadingBar bar = canvas.AddComponent<LoadingBar>();
         bar.Fill = fill;
         bar.Percent = percent;
-        bar.Progress = _ => loader.Progress;
+        // Full once the menu has loaded, when the caption invites the player on.
+        bar.Progress = _ => skip.CanSkip ? 1f : loader.Progress;
     }
 }
