@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Tests.Support;
 
@@ -59,6 +61,30 @@ public sealed class SameRideAfterLoadTests : GameTest
         Assert.Equal((expected.Crashes, expected.CheckpointsReached), (crashes, checkpoints));
     }
 
+    [Fact]
+    public void From_the_menus_level_button_the_shipped_ride_finishes_as_in_a_headless_run()
+    {
+        const int level = 3;
+        InputTimeline timeline = Shipped(level);
+        LevelRunReport expected = LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline });
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("Level1", 1);
+        store.SetInt("Level2", 1);
+        using GameRig rig = new GameRig(store).StartAt(GameScenes.MenuIndex);
+        rig.Host.RunSeconds(1);
+        rig.Sdk.CloseFullScreen();
+
+        rig.Click("PlayButton");
+        rig.Click("SelectBikeButton");
+        rig.Click("EasyTierButton");
+        rig.Click("Mode0Button");
+        rig.Click("Level3Button");
+        Assert.True(rig.RunUntilScene(GameScenes.LevelName, 5));
+
+        (double? finish, int crashes, int checkpoints) = RideFromOpening(rig.Host, timeline);
+        Assert.Equal((expected.FinishTime, expected.Crashes, expected.CheckpointsReached), (finish, crashes, checkpoints));
+    }
+
     /// <summary>The executable, started afresh for one ride, reports what the headless run in this process does.</summary>
     [Fact]
     public void A_fresh_process_gives_the_report_of_a_headless_run_here()
@@ -83,9 +109,13 @@ public sealed class SameRideAfterLoadTests : GameTest
     }
 
     /// <summary>Plays the timeline timed from the moment the level scene opened, as a headless run does, until 3 s after the finish.</summary>
-    private static (double? Finish, int Crashes, int Checkpoints) RideFromOpening(RealLevel real, InputTimeline timeline)
+    private static (double? Finish, int Crashes, int Checkpoints) RideFromOpening(RealLevel real, InputTimeline timeline) =>
+        RideFromOpening(real.Host, timeline);
+
+    private static (double? Finish, int Crashes, int Checkpoints) RideFromOpening(Vantorix.Engine.Hosting.HeadlessHost host, InputTimeline timeline)
     {
-        double opened = real.Runtime.Scenes.ActiveScene.LoadedAt;
+        Vantorix.Engine.GameRuntime runtime = host.Runtime;
+        double opened = runtime.Scenes.ActiveScene.LoadedAt;
         var watch = new LevelRunWatch();
         int next = 0;
         double time = 0;
@@ -97,13 +127,13 @@ public sealed class SameRideAfterLoadTests : GameTest
                 TimelineEvent input = timeline.Events[next];
                 _ = input.Action switch
                 {
-                    TimelineAction.Press => real.Runtime.Ui.PressControl(input.Control),
-                    TimelineAction.Release => real.Runtime.Ui.ReleaseControl(input.Control),
-                    _ => real.Runtime.Ui.ClickButton(input.Control),
+                    TimelineAction.Press => runtime.Ui.PressControl(input.Control),
+                    TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
+                    _ => runtime.Ui.ClickButton(input.Control),
                 };
             }
-            real.Host.RunFrame();
-            time = real.Runtime.Time.Time - opened;
+            host.RunFrame();
+            time = runtime.Time.Time - opened;
             watch.Observe(time);
             if (watch.FinishTime is double finished && time >= finished + AfterFinish)
                 break;
