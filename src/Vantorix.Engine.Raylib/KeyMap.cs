@@ -23,5 +23,7 @@ internal static class KeyMap
         (Key.F11, KeyboardKey.F11),
         (Key.LeftAlt, KeyboardKey.LeftAlt),
         (Key.RightAlt, KeyboardKey.RightAlt),
+        (Key.R, KeyboardKey.R),
+        (Key.Backspace, KeyboardKey.Backspace),
     ];
 }

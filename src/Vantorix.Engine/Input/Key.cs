@@ -19,4 +19,6 @@ public enum Key
     F11,
     LeftAlt,
     RightAlt,
+    R,
+    Backspace,
 }

@@ -6,7 +6,8 @@ namespace Vantorix.Game.Content.Level;
 
 /// <summary>
 /// The desktop keys of the level HUD: arrows or WASD hold the four riding controls, Space taps jump,
-/// Escape or P taps pause, and on the pause panel taps resume. A key presses and releases its
+/// Escape or P taps pause, and on the pause panel taps resume; R goes back to the last checkpoint and
+/// Backspace restarts the level, while riding and on the panels. A key presses and releases its
 /// control as a finger would; a binding whose control is hidden does nothing.
 /// </summary>
 public static class LevelKeyBindings
@@ -26,6 +27,10 @@ public static class LevelKeyBindings
         new(Key.P, HudControlNames.Pause),
         new(Key.Escape, LevelPanels.ResumeButton),
         new(Key.P, LevelPanels.ResumeButton),
+        new(Key.R, HudControlNames.BackToCheckpoint),
+        new(Key.Backspace, HudControlNames.RestartLevel),
+        new(Key.R, LevelPanels.RespawnButton),
+        new(Key.Backspace, LevelPanels.RestartButton),
     ];
 
     /// <summary>Adds the bindings once; loading the level again does not add them twice.</summary>

@@ -15,6 +15,8 @@ namespace Vantorix.Game.Content.Level;
 internal static class LevelPanels
 {
     public const string ResumeButton = "Resume";
+    public const string RespawnButton = "Respawn";
+    public const string RestartButton = "Restart";
 
     private static readonly Vector2 Wide = new(240f, 76f);
     private static readonly Vector2 Half = new(206f, 72f);
@@ -105,7 +107,7 @@ internal static class LevelPanels
         animator.Enabled = false;
 
         ui.Button(card, ResumeButton, "RESUME", LevelUi.Top, new Vector2(0f, 184f), Main, LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
-        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        ui.Button(card, RespawnButton, "LAST CHECKPOINT  (R)", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
     }
