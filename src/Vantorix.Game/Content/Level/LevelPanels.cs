@@ -68,6 +68,8 @@ internal static class LevelPanels
             Sprites.ArrowRight, active: false).GameObject;
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
+        CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
+        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Top, new Vector2(0f, 404f), new Vector2(460f, 36f), 26f, bold: true);
 
         // The free bike of levels 1, 3 and 5 covers the card until the player chooses; either choice
         // reveals the Next control between Restart and Home, which Claim never covers.
@@ -107,7 +109,7 @@ internal static class LevelPanels
         animator.Enabled = false;
 
         ui.Button(card, ResumeButton, "RESUME", LevelUi.Top, new Vector2(0f, 184f), Main, LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
-        ui.Button(card, RespawnButton, "LAST CHECKPOINT  (R)", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
     }
