@@ -69,6 +69,9 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibScreenCapture Capture { get; }
 
+    /// <summary>No sound device could be opened (or sound was turned off): nothing is heard.</summary>
+    public bool AudioSilent => _audio.Silent;
+
     /// <summary>The window was closed, the game quit, or the process was asked to stop.</summary>
     public bool ShouldStop => _stopRequested || !_runtime.IsRunning || RL.WindowShouldClose();
 

@@ -21,11 +21,12 @@ internal static class CommandLine
         var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
         var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
         var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
+        var soundCheck = new Option<bool>("--sound-check") { Description = "Play the menu music, the level music, the engine and a crash through the sound device in timed phases and print them (for a script that records the sound)." };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize,
+            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck,
         };
         root.SetAction(parse =>
         {
@@ -41,6 +42,7 @@ internal static class CommandLine
                 Offline = parse.GetValue(offline),
                 DemoScene = parse.GetValue(demo),
                 SmokeTest = parse.GetValue(smoke),
+                SoundCheck = parse.GetValue(soundCheck),
                 ScreenshotFile = parse.GetValue(screenshot),
                 BenchRender = parse.GetValue(benchRender),
                 WindowSize = parse.GetValue(windowSize),

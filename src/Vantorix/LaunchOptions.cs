@@ -25,6 +25,8 @@ internal sealed record LaunchOptions
 
     public bool SmokeTest { get; init; }
 
+    public bool SoundCheck { get; init; }
+
     public string? ScreenshotFile { get; init; }
 
     public bool BenchRender { get; init; }

@@ -4,7 +4,9 @@ using Vantorix.Engine.Raylib;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content.Courses;
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 
 namespace Vantorix;
@@ -32,6 +34,22 @@ internal static class LevelScreenshots
             RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "Claim", "complete-claimed.png"));
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
             RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
+
+        // Level 7's ride lands a front flip: its points over the bike, then its score on the complete panel.
+        RideFresh(freshRuntime, window, directory, output, 7, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => Motorcycle_Controller.score > 0);
+            ride.RideUntil(ride.Time + 0.3);
+            shots.Shoot("level-07-flip-points.png");
+            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+            shots.SettleFullScreen();
+            shots.Shoot("level-07-complete.png");
+        });
+        RideFresh(freshRuntime, window, directory, output, 4, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => HighInTheAir(shots.Runtime, 12f));
+            shots.Shoot("level-04-jump.png");
+        });
 
         RideFresh(freshRuntime, window, directory, output, 5, (shots, ride) =>
         {
@@ -95,6 +113,16 @@ internal static class LevelScreenshots
         var shots = new Session(host, runtime, directory, output);
         InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
         shoot(shots, new Ride(shots, runtime, timeline));
+    }
+
+    /// <summary>The bike is higher than <paramref name="metres"/> above what the camera stands over.</summary>
+    private static bool HighInTheAir(GameRuntime runtime, float metres)
+    {
+        if (runtime.FindObjectOfType<CourseCameraFloor>() is not { } floor
+            || GUIController.instance?.Bike1?.GetComponent<Motorcycle_Controller>()?.body is not { } chassis || !chassis)
+            return false;
+        System.Numerics.Vector3 at = chassis.Transform.Position;
+        return at.Y - (floor.LowestCameraY(at.X) - CourseCameraFloor.Clearance) > metres;
     }
 
     private static bool Panel(Func<GUIController, GameObject?> panel) =>

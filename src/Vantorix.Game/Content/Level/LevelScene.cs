@@ -62,8 +62,9 @@ public sealed class LevelScene : SceneDefinition
         share.valueX = 10000;
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
+        LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
         bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
-        LevelPanels.Build(ui, canvas, gui, share, offerFreeBike);
+        LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
 
         LevelCameras.Build(runtime);
     }
