@@ -9,11 +9,20 @@ namespace Vantorix.Game.LevelPlay;
 /// the next one up ("SILVER MEDAL  ·  gold 0:09.01"), read when the panel opens, after the finish
 /// has kept the ride's time.
 /// </summary>
-public sealed class CompleteMedalLine : Component, IOnEnable
+public sealed class CompleteMedalLine : Component, IOnEnable, IUpdate
 {
     public Text? label;
 
+    /// <summary>What takes the line's place when shown.</summary>
+    public List<GameObject> coveredBy = new();
+
     public void OnEnable() => Refresh();
+
+    public void Update()
+    {
+        if (label is not null && label)
+            label.GameObject.SetActive(!coveredBy.Any(cover => cover && cover.ActiveSelf));
+    }
 
     public void Refresh()
     {
@@ -32,12 +41,12 @@ public sealed class CompleteMedalLine : Component, IOnEnable
         medal = times.Award(bestMilliseconds);
         string next = medal switch
         {
-            Medal.None => $"bronze {LevelMedals.FormatTime(times.Bronze)}",
-            Medal.Bronze => $"silver {LevelMedals.FormatTime(times.Silver)}",
-            Medal.Silver => $"gold {LevelMedals.FormatTime(times.Gold)}",
+            Medal.None => $"bronze {RideTimes.Format(times.Bronze)}",
+            Medal.Bronze => $"silver {RideTimes.Format(times.Silver)}",
+            Medal.Silver => $"gold {RideTimes.Format(times.Gold)}",
             _ => "",
         };
         string won = medal == Medal.None ? "NO MEDAL YET" : $"{LevelMedals.NameOf(medal)} MEDAL";
-        return next.Length == 0 ? won + "!" : $"{won}  ·  {next}";
+        return next.Length == 0 ? won + "!" : $"{won}\n{next}";
     }
 }

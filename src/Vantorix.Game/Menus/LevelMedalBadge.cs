@@ -1,5 +1,6 @@
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
+using Vantorix.Game.LevelPlay;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;
@@ -26,11 +27,11 @@ public sealed class LevelMedalBadge : Component, IOnEnable
         int best = LevelMedals.BestMilliseconds(Prefs, level);
         Medal medal = medals?.Award(best) ?? Medal.None;
         if (medal != Medal.None)
-            label.Content = $"{LevelMedals.NameOf(medal)} {LevelMedals.FormatTime(best)}";
+            label.Content = $"{LevelMedals.NameOf(medal)} {RideTimes.Format(best)}";
         else if (best > 0)
-            label.Content = LevelMedals.FormatTime(best);
+            label.Content = RideTimes.Format(best);
         else
-            label.Content = medals is { } aim ? $"GOLD {LevelMedals.FormatTime(aim.Gold)}" : "";
+            label.Content = medals is { } aim ? $"GOLD {RideTimes.Format(aim.Gold)}" : "";
         label.Color = LevelMedals.ColorOf(medal);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Storage;
 
@@ -7,11 +6,7 @@ namespace Vantorix.Game.State;
 /// <summary>The medals the stored best times earn, per level and per mode, and how they are shown.</summary>
 public static class LevelMedals
 {
-    /// <summary>The family of the quickest finish of level n in milliseconds (0 = none yet), kept when a level is finished.</summary>
-    public const string BestTimePrefix = "BestTime";
-
-    public static int BestMilliseconds(IPreferenceStore prefs, int level) =>
-        prefs.GetInt(BestTimePrefix + level.ToString(CultureInfo.InvariantCulture));
+    public static int BestMilliseconds(IPreferenceStore prefs, int level) => prefs.GetInt(PrefKeys.BestTime(level));
 
     public static Medal Of(IPreferenceStore prefs, int level, ReferenceRideTimes times) =>
         times.AwardOf(level, BestMilliseconds(prefs, level));
@@ -44,11 +39,4 @@ public static class LevelMedals
         Medal.Bronze => Color.FromHex("#D9894A"),
         _ => Color.FromHex("#8A96A8"),
     };
-
-    /// <summary>"0:12.34" for a time in milliseconds.</summary>
-    public static string FormatTime(int milliseconds)
-    {
-        int ms = Math.Max(0, milliseconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{ms / 60000}:{ms / 1000 % 60:00}.{ms % 1000 / 10:00}");
-    }
 }

@@ -110,10 +110,10 @@ public sealed class MedalTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
-    [InlineData(16_000, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
-    [InlineData(14_000, "BRONZE MEDAL  ·  silver 0:12.00", Medal.Bronze)]
-    [InlineData(11_000, "SILVER MEDAL  ·  gold 0:10.60", Medal.Silver)]
+    [InlineData(0, "NO MEDAL YET\nbronze 0:15.00", Medal.None)]
+    [InlineData(16_000, "NO MEDAL YET\nbronze 0:15.00", Medal.None)]
+    [InlineData(14_000, "BRONZE MEDAL\nsilver 0:12.00", Medal.Bronze)]
+    [InlineData(11_000, "SILVER MEDAL\ngold 0:10.60", Medal.Silver)]
     [InlineData(9_000, "GOLD MEDAL!", Medal.Gold)]
     public void The_complete_panel_names_the_medal_and_the_next_one(int best, string line, Medal medal)
     {
@@ -133,9 +133,9 @@ public sealed class MedalTests : GameTest
             store.SetInt(PrefKeys.Level(finished), 1);
         MedalTimes level1 = ReferenceRideTimes.Shipped().MedalsOf(1)!.Value;
         MedalTimes level2 = ReferenceRideTimes.Shipped().MedalsOf(2)!.Value;
-        store.SetInt("BestTime1", level1.Gold);
-        store.SetInt("BestTime2", level2.Bronze + 10);
-        store.SetInt("BestTime3", ReferenceRideTimes.Shipped().MedalsOf(3)!.Value.Silver);
+        store.SetInt(PrefKeys.BestTime(1), level1.Gold);
+        store.SetInt(PrefKeys.BestTime(2), level2.Bronze + 10);
+        store.SetInt(PrefKeys.BestTime(3), ReferenceRideTimes.Shipped().MedalsOf(3)!.Value.Silver);
         using GameRig rig = new GameRig(store).StartAt(GameScenes.MenuIndex);
         rig.Menu.selectDifficultyMode(0);
         rig.Host.RunFrame();
@@ -146,10 +146,10 @@ public sealed class MedalTests : GameTest
         rig.Menu.openLevelPanel();
         rig.Host.RunFrame();
 
-        Assert.Equal($"GOLD {LevelMedals.FormatTime(level1.Gold)}", rig.Runtime.Ui.ReadText("Level1Medal"));
-        Assert.Equal(LevelMedals.FormatTime(level2.Bronze + 10), rig.Runtime.Ui.ReadText("Level2Medal"));
+        Assert.Equal($"GOLD {RideTimes.Format(level1.Gold)}", rig.Runtime.Ui.ReadText("Level1Medal"));
+        Assert.Equal(RideTimes.Format(level2.Bronze + 10), rig.Runtime.Ui.ReadText("Level2Medal"));
         Assert.StartsWith("SILVER ", rig.Runtime.Ui.ReadText("Level3Medal"));
-        Assert.Equal($"GOLD {LevelMedals.FormatTime(ReferenceRideTimes.Shipped().MedalsOf(4)!.Value.Gold)}", rig.Runtime.Ui.ReadText("Level4Medal"));
+        Assert.Equal($"GOLD {RideTimes.Format(ReferenceRideTimes.Shipped().MedalsOf(4)!.Value.Gold)}", rig.Runtime.Ui.ReadText("Level4Medal"));
         Assert.Empty(rig.IssueLines);
     }
 

@@ -69,8 +69,6 @@ internal static class LevelPanels
             Sprites.ArrowRight, active: false).GameObject;
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
-        CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
-        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Top, new Vector2(0f, 404f), new Vector2(460f, 36f), 26f, bold: true);
 
         // The free bike of levels 1, 3 and 5 covers the card until the player chooses; either choice
         // reveals the Next control between Restart and Home, which Claim never covers.
@@ -82,8 +80,12 @@ internal static class LevelPanels
         ui.Button(offer, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-111f, -60f), Half, LevelPalette.Go, gui.UseBike, Sprites.Check);
         ui.Button(offer, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(111f, -60f), Half, LevelPalette.Neutral, gui.IgnoreBike);
         gui.unlockBikesPanel = offer;
+        // Between Restart and Home, where the free-bike offer and then its Next control take its place.
+        CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
+        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(220f, 64f), 22f, bold: true);
         gui.nextbtn = ui.Button(card, "NextAfterBike", "NEXT", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(200f, 76f), LevelPalette.Go, Press(gui, "Next"),
             Sprites.ArrowRight, active: false).GameObject;
+        medals.coveredBy.AddRange([offer, gui.nextbtn]);
     }
 
     private static void Fail(LevelUi ui, GameObject canvas, GUIController gui)
