@@ -31,7 +31,7 @@ public sealed class LevelMedalBadge : Component, IOnEnable
         else if (best > 0)
             label.Content = RideTimes.Format(best);
         else
-            label.Content = medals is { } aim ? $"GOLD {RideTimes.Format(aim.Gold)}" : "";
+            label.Content = medals is { } aim ? $"gold {RideTimes.Format(aim.Gold)}" : "";
         label.Color = LevelMedals.ColorOf(medal);
     }
 }

@@ -149,7 +149,7 @@ public sealed class MedalTests : GameTest
         Assert.Equal($"GOLD {RideTimes.Format(level1.Gold)}", rig.Runtime.Ui.ReadText("Level1Medal"));
         Assert.Equal(RideTimes.Format(level2.Bronze + 10), rig.Runtime.Ui.ReadText("Level2Medal"));
         Assert.StartsWith("SILVER ", rig.Runtime.Ui.ReadText("Level3Medal"));
-        Assert.Equal($"GOLD {RideTimes.Format(ReferenceRideTimes.Shipped().MedalsOf(4)!.Value.Gold)}", rig.Runtime.Ui.ReadText("Level4Medal"));
+        Assert.Equal($"gold {RideTimes.Format(ReferenceRideTimes.Shipped().MedalsOf(4)!.Value.Gold)}", rig.Runtime.Ui.ReadText("Level4Medal"));
         Assert.Empty(rig.IssueLines);
     }
 
