@@ -110,7 +110,7 @@ check "level music" "$level_music" ">" -40
 # The level plays the music at 0.3 of the menu's volume, about 10 dB under it.
 music_drop=$(awk -v m="$menu" -v l="$level_music" 'BEGIN { printf "%.1f", m - l }')
 check "level music under the menu music" "$music_drop" ">" 5
-check "engine with the throttle held" "$engine" ">" -45
+check "engine" "$engine" ">" -45
 check "quiet before the crash" "$quiet" "<" -60
 check "crash" "$crash" ">" -25
 crash_over_quiet=$(awk -v c="$crash" -v q="$quiet" 'BEGIN { printf "%.1f", c - q }')

@@ -16,7 +16,7 @@ namespace Vantorix;
 /// <summary>
 /// Plays the game's sound through the real window's sound device in phases a recording can be cut
 /// into: the menu music, silence (the window loses focus, which pauses all sound), the level music
-/// alone, the engine alone with the throttle held, then quiet and a crash. Each phase is printed as
+/// alone, the engine alone (the bike held on the brake at the start), then quiet and a crash. Each phase is printed as
 /// "sound-check: phase NAME FROM TO" with its start and end in Unix seconds, so a script recording the
 /// sound device can measure each one (scripts/sound-check.sh does, with sox). The engine is muted
 /// where a phase needs it quiet; nothing else is changed from the game as a player hears it.
@@ -63,16 +63,22 @@ internal static class SoundCheck
         engine.Mute = true;
         run.Phase("level-music", Phase);
 
+        // The engine as it runs with the bike held on the brake at the start: riding off would meet
+        // the course, and a crash there would sound before its phase.
         soundManager.instance?.muteBgSound();
         engine.Mute = false;
-        runtime.Ui.PressControl(HudControlNames.Throttle);
+        runtime.Ui.PressControl(HudControlNames.Brake);
         run.Phase("engine", Phase);
-        runtime.Ui.ReleaseControl(HudControlNames.Throttle);
 
         engine.Mute = true;
         run.Advance(0.5);
         run.Phase("quiet", 1.5);
 
+        if (Motorcycle_Controller.crash)
+        {
+            output.WriteLine("sound-check: FAILED: the bike crashed before its phase");
+            return 1;
+        }
         if (!Crash(runtime))
         {
             output.WriteLine("sound-check: FAILED: no rider to crash");

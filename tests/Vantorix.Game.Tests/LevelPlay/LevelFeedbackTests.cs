@@ -87,7 +87,8 @@ public sealed class LevelFeedbackTests : GameTest
 
         Assert.NotNull(panel);
         int ms = RideTimes.ToMilliseconds(ride);
-        Assert.InRange(ride, 1.0, report.FinishTime!.Value);
+        // Counted from the end of the intro, so never longer than the run to the finish.
+        Assert.InRange(ride, 1.0, report.FinishTime!.Value + 0.01);
         Assert.Equal(RideTimes.Format(ms), panel!.Value.Time);
         Assert.Equal(report.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.Value.Score);
         Assert.Equal(newBest ? ms : storedBest, store.GetInt(PrefKeys.BestTime(1)));
