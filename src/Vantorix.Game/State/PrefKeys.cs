@@ -129,6 +129,7 @@ public static class PrefKeys
         new(HideTouchControls, PrefKeyType.Int, "0", "1 = the on-screen riding controls stay hidden"),
         new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
         new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
+        .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 
     private static string Numbered(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);

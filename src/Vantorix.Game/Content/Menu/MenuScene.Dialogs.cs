@@ -34,7 +34,9 @@ public sealed partial class MenuScene
         (menu.musicVolumeFill, menu.musicVolumeTxt) = VolumeBar(ui, node, "Music", -78f, menu.musicVolumeStep);
         (menu.effectsVolumeFill, menu.effectsVolumeTxt) = VolumeBar(ui, node, "Effects", 82f, menu.effectsVolumeStep);
 
-        ui.Button(node, "SettingsPrivacyButton", "PRIVACY POLICY", MenuSceneUi.Bottom, new Vector2(0f, -30f), new Vector2(360f, 64f), MenuPalette.PanelLight, menu.privacyPolicy, Sprites.Check, 26f);
+        GameObject keys = BuildKeys(build);
+        ui.Button(node, "SettingsKeysButton", "RIDING KEYS", MenuSceneUi.Bottom, new Vector2(-160f, -30f), new Vector2(300f, 64f), MenuPalette.Blue, () => keys.SetActive(true), Sprites.Gear, 26f);
+        ui.Button(node, "SettingsPrivacyButton", "PRIVACY POLICY", MenuSceneUi.Bottom, new Vector2(160f, -30f), new Vector2(300f, 64f), MenuPalette.PanelLight, menu.privacyPolicy, Sprites.Check, 26f);
     }
 
     /// <summary>A level bar under a switch: minus and plus in steps of 10 %, the filled share and the percentage.</summary>
