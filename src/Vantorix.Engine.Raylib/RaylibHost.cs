@@ -114,6 +114,8 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
     {
         HandleFocus();
+        // Minimised, the game plays on silently; on some desktops it keeps its focus meanwhile.
+        _runtime.Audio.Muted = RL.IsWindowMinimized();
         ApplyFrameRate();
         _runtime.Ui.ScreenSize = ScreenSize;
         _input.Poll(_runtime);

@@ -12,6 +12,7 @@ internal static class CommandLine
         var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level, 3 test track, 4 keyboard test bike; in the window only, 90 gallery, 91 sample course.", HelpName = "N" };
         var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N" };
         var inputs = new Option<string?>("--inputs") { Description = "With --headless --level: the input timeline to play (JSON).", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Ride a kept ride again (replays/levelNN.json in the data folder): in the window, or with --headless and the level run's report. The save is left alone.", HelpName = "FILE" };
         var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run, 0 to 3600.", HelpName = "S" };
         var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I" };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
@@ -26,7 +27,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck,
         };
         root.SetAction(parse =>
         {
@@ -37,6 +38,7 @@ internal static class CommandLine
                 Scene = parse.GetValue(scene),
                 Level = parse.GetValue(level),
                 InputsFile = parse.GetValue(inputs),
+                ReplayFile = parse.GetValue(replay),
                 Seconds = parse.GetValue(seconds),
                 Bike = parse.GetValue(bike),
                 Offline = parse.GetValue(offline),
