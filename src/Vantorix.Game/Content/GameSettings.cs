@@ -13,12 +13,12 @@ public sealed class GameSettings
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
+    private static readonly SettingsJsonContext Json = new(new JsonSerializerOptions
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-    };
+    });
 
     /// <summary>This game's page in the store (the rate panel).</summary>
     [JsonPropertyName("storePageUrl")]
@@ -79,7 +79,7 @@ public sealed class GameSettings
         GameSettings? read;
         try
         {
-            read = JsonSerializer.Deserialize<GameSettings>(json, JsonOptions);
+            read = JsonSerializer.Deserialize(json, Json.GameSettings);
         }
         catch (JsonException error)
         {

@@ -6,11 +6,11 @@ namespace Vantorix.Game.Content.Automation;
 /// <summary>What happened in one headless ride of a level.</summary>
 public sealed record LevelRunReport
 {
-    private static readonly JsonSerializerOptions WriteOptions = new()
+    private static readonly AutomationJsonContext WriteJson = new(new JsonSerializerOptions
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
+    });
 
     [JsonPropertyName("level")]
     public int Level { get; init; }
@@ -64,5 +64,5 @@ public sealed record LevelRunReport
     [JsonPropertyName("ignoredInputs")]
     public IReadOnlyList<string> IgnoredInputs { get; init; } = [];
 
-    public string ToJson() => JsonSerializer.Serialize(this, WriteOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, WriteJson.LevelRunReport);
 }
