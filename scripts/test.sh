@@ -48,6 +48,16 @@ if [ -x scripts/window-smoke.sh ]; then
   fi
 fi
 
+# The build players run (native code), built and smoke-tested as it ships.
+if [ -x scripts/published-smoke.sh ]; then
+  if scripts/published-smoke.sh; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+    status=1
+  fi
+fi
+
 rm -f "$log"
 echo "tests: ${passed} passed, ${failed} failed, ${skipped} skipped"
 exit "$status"
