@@ -85,6 +85,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draw calls of the last frame's scene.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
+    /// <summary>Meshes of the last frame's scene left out as off screen.</summary>
+    public int LastCulled => _scene.LastCulled;
+
     /// <summary>Runs the game until the window closes or the game quits; returns the exit code.</summary>
     public static int Run(GameRuntime runtime, WindowOptions options)
     {

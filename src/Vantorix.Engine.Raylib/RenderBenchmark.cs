@@ -4,11 +4,13 @@ namespace Vantorix.Engine.Raylib;
 
 /// <summary>
 /// Times whole frames (input, the runtime's frame, drawing and presenting) of one scene in an
-/// uncapped window and prints the median and 95th percentile.
+/// uncapped window and prints the median and 95th percentile, and the bytes the frames allocated.
 /// </summary>
 public static class RenderBenchmark
 {
-    public static int Run(GameRuntime runtime, WindowOptions options, string sceneName, TextWriter output, int frames = 900, int warmup = 120)
+    /// <param name="beforeFrame">Runs before each frame, warm-up included (a scripted ride feeds its inputs here).</param>
+    public static int Run(GameRuntime runtime, WindowOptions options, string sceneName, TextWriter output,
+        Action? beforeFrame = null, int frames = 900, int warmup = 120)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -18,29 +20,40 @@ public static class RenderBenchmark
         using var host = new RaylibHost(runtime, options with { Uncapped = true, VSync = false, Mute = true });
         runtime.Scenes.LoadSceneImmediately(sceneName);
         for (int i = 0; i < warmup; i++)
+        {
+            beforeFrame?.Invoke();
             host.RunFrame(1f / 60f);
+        }
 
         var samples = new double[frames];
         var work = new double[frames];
         var present = new double[frames];
+        int collections = GC.CollectionCount(0);
+        long allocatedHere = GC.GetAllocatedBytesForCurrentThread();
+        long allocatedAll = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            beforeFrame?.Invoke();
             host.RunFrame(1f / 60f);
             samples[i] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             work[i] = host.LastFrameWorkMs;
             present[i] = host.LastPresentMs;
         }
         double total = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        double perFrameHere = (GC.GetAllocatedBytesForCurrentThread() - allocatedHere) / (double)frames;
+        double perFrameAll = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAll) / (double)frames;
+        collections = GC.CollectionCount(0) - collections;
         Array.Sort(samples);
         Array.Sort(work);
         Array.Sort(present);
         int renderers = runtime.Rendering.Renderers.Count;
         int elements = runtime.Ui.Layout().Count;
-        output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame");
+        output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame, {host.LastCulled} meshes off screen");
         output.WriteLine($"  frame time median {samples[frames / 2]:F2} ms, p95 {samples[(int)(frames * 0.95)]:F2} ms, max {samples[^1]:F2} ms ({frames / total:F0} fps over {frames} frames)");
         output.WriteLine($"  of which runtime frame and draw submission median {work[frames / 2]:F2} ms, presenting median {present[frames / 2]:F2} ms");
+        output.WriteLine($"  allocated per frame: {perFrameHere:F0} bytes on the game thread, {perFrameAll:F0} bytes in all threads; {collections} collections");
         return 0;
     }
 }

@@ -3,6 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Content;
+using Vantorix.Game.Content.Automation;
 using Vantorix.Game.Content.Gallery;
 using Vantorix.Game.State;
 
@@ -21,9 +22,15 @@ internal static class WindowRunner
         }
         if (options.BenchRender)
         {
-            // With --level the level scene is measured (the level was written by the launcher), else the sample course.
-            string benchScene = options.Level is null ? GalleryScenes.CourseName : GameScenes.LevelName;
-            return RenderBenchmark.Run(runtime, window, benchScene, Console.Out);
+            // With --level the level scene is measured while its shipped ride plays (the level was
+            // written by the launcher), else the sample course. The timed frames start once the
+            // intro is over and the bike is moving.
+            if (options.Level is not int level)
+                return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+            TimelinePlayer? ride = null;
+            InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
+            return RenderBenchmark.Run(runtime, window, GameScenes.LevelName, Console.Out,
+                () => (ride ??= new TimelinePlayer(runtime, timeline)).ApplyDue(), warmup: 360);
         }
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
