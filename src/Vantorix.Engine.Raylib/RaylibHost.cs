@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private readonly UiRenderer _ui;
     private readonly AudioBridge _audio;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly Action _draw;
     private volatile bool _stopRequested;
     private int _appliedFrameRate = int.MinValue;
     private bool _everFocused;
@@ -37,6 +38,7 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
         _runtime = runtime;
         _options = options;
+        _draw = Draw;
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0;
@@ -120,7 +122,7 @@ public sealed class RaylibHost : IDisposable
         float dt = frameSeconds ?? RL.GetFrameTime();
         _frameOpen = false;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _runtime.Tick(dt, Draw);
+        _runtime.Tick(dt, _draw);
         if (!_frameOpen)
             Draw();
         beforePresent?.Invoke();

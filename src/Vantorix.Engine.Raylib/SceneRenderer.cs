@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<BatchKey, DrawBatch> _batches = new();
     private readonly List<DrawBatch> _activeBatches = new();
     private readonly List<TransparentItem> _transparent = new();
+    private readonly List<(Light Light, float Distance)> _nearbyLights = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
@@ -125,8 +126,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (mesh.Shape == MeshShape.Compound)
         {
-            foreach (MeshPart part in mesh.Parts)
-                Add(part.Mesh, part.LocalMatrix * world, part.Material ?? material, eye);
+            IReadOnlyList<MeshPart> parts = mesh.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                Add(parts[i].Mesh, parts[i].LocalMatrix * world, parts[i].Material ?? material, eye);
             return;
         }
         // What lies wholly outside the view costs the software renderer its vertices all the same.
@@ -199,9 +201,12 @@ internal sealed class SceneRenderer : IDisposable
     private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
     {
         Light? sun = null;
-        var nearby = new List<(Light Light, float Distance)>();
-        foreach (Light light in rendering.Lights)
+        List<(Light Light, float Distance)> nearby = _nearbyLights;
+        nearby.Clear();
+        IReadOnlyList<Light> lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light light = lights[i];
             if (!light.IsActiveAndEnabled)
                 continue;
             if (light.Type == LightType.Directional)

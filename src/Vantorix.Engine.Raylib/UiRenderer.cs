@@ -24,8 +24,10 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(GameRuntime runtime)
     {
-        foreach (UiElement element in runtime.Ui.Layout())
+        IReadOnlyList<UiElement> elements = runtime.Ui.Layout();
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             if (element.Color.A <= 0.004f)
                 continue;
             switch (element.Graphic)
