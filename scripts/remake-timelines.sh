@@ -1,14 +1,21 @@
 #!/usr/bin/env bash
-# Finds a fresh input timeline for each designed level (1 to 20) and writes it over the shipped one
-# in src/Vantorix.Game/Content/Timelines. Run it after a change to the bike, the riding rules or a
-# course makes a shipped timeline miss its finish. Levels run side by side, one process each.
-# Usage: scripts/remake-timelines.sh [LEVEL...]   (all twenty when none given)
+# Finds a fresh input timeline for each level given and writes it over the shipped one in
+# src/Vantorix.Game/Content/Timelines. Run it after a change to the bike, the riding rules or a
+# course makes a shipped timeline miss its finish, or for a new course. Levels run side by side,
+# one process each (JOBS at a time, 4 by default). The difficult tier's levels (61 to 120) are
+# searched as they are played, with the riding assist off.
+# Usage: scripts/remake-timelines.sh [LEVELS...]   LEVELS like 21 or 21-30 (every level with a course file of its own when none given)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-levels=("$@")
-[ "${#levels[@]}" -gt 0 ] || levels=($(seq 1 20))
+levels=()
+for spec in "$@"; do
+  if [[ "$spec" == *-* ]]; then levels+=($(seq "${spec%-*}" "${spec#*-}")); else levels+=("$spec"); fi
+done
+if [ "${#levels[@]}" -eq 0 ]; then
+  for f in src/Vantorix.Game/Content/Courses/level*.json; do n=$(basename "$f" .json); levels+=($((10#${n#level}))); done
+fi
 dotnet build bench/Vantorix.Bench -c Release -nologo -v quiet
 bench="bench/Vantorix.Bench/bin/Release/net10.0/Vantorix.Bench.dll"
 out="src/Vantorix.Game/Content/Timelines"
-printf '%s\n' "${levels[@]}" | xargs -P "${JOBS:-5}" -I{} sh -c \
-  'n={}; f=$(printf "%s/level%02d.json" "'"$out"'" "$n"); dotnet "'"$bench"'" timeline "$n" "$f.new" && mv "$f.new" "$f" || echo "level $n: kept the old timeline"'
+printf '%s\n' "${levels[@]}" | xargs -P "${JOBS:-4}" -I{} sh -c \
+  'n={}; f=$(printf "%s/level%02d.json" "'"$out"'" "$n"); dotnet "'"$bench"'" timeline "$n" "$f.new" && mv "$f.new" "$f" || { rm -f "$f.new"; echo "level $n: kept the old timeline"; }'

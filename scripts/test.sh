@@ -34,6 +34,12 @@ dotnet build Vantorix.slnx -c Release -nologo -v quiet
 log="$(mktemp)"
 status=0
 dotnet test Vantorix.slnx -c Release --no-build -nologo 2>&1 | tee "$log" || status=$?
+# xunit runs only one of two theory cases with the same arguments and says so in passing; a case that
+# never runs is a test that silently stopped testing.
+if grep -q 'Skipping test case with duplicate ID' "$log"; then
+  echo "Some theory cases were skipped as duplicates (see above); make their data unique." >&2
+  status=1
+fi
 
 passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')

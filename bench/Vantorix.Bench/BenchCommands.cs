@@ -10,6 +10,10 @@ internal static class BenchCommands
         ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
         ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
         ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
+        ["difficulty"] = ("difficulty figure per level from perturbed shipped rides: difficulty LEVELS [RIDES] [SEED] [COURSE-DIR] (JOBS=4)", () => DifficultyCommand.Run(Environment.GetCommandLineArgs()[1..])),
+        ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL RIDES SEED [COURSE-DIR]", () => DifficultyCommand.RunOne(Environment.GetCommandLineArgs()[1..])),
+        ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", () => CoursePictures.RunPictures(Environment.GetCommandLineArgs()[1..])),
+        ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", () => CoursePictures.RunSheets(Environment.GetCommandLineArgs()[1..])),
         ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 
@@ -19,7 +23,7 @@ internal static class BenchCommands
         {
             Console.WriteLine("usage: bench NAME   (Release build recommended)");
             foreach ((string name, (string description, _)) in Commands)
-                Console.WriteLine($"  {name,-10} {description}");
+                Console.WriteLine($"  {name,-14} {description}");
             return args.Length == 0 ? 0 : 2;
         }
         return command.Run();

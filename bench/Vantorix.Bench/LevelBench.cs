@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Bench;
 

@@ -12,8 +12,9 @@ namespace Vantorix.Bench;
 
 /// <summary>
 /// Opens the real window on a fresh save, times process start to the first splash frame shown, then
-/// walks splash → menu → garage → tier → mode list → level page by tapping buttons, saving a
-/// screenshot of each into the folder given (default: ./screenshots).
+/// walks splash → menu (with its settings, rate, quit and store panels) → garage → tier → mode list →
+/// level page → loading by tapping buttons, saving a screenshot of each into the folder given
+/// (default: ./screenshots). The network is reachable, so the banners of each screen are in the shots.
 /// </summary>
 internal static class MenuShots
 {
@@ -33,7 +34,7 @@ internal static class MenuShots
         var log = new MemoryLog();
         using var runtime = new GameRuntime(new InMemoryPreferenceStore(), log);
         runtime.Services.Register(new GameSettings());
-        runtime.Services.Register<INetworkReachability>(new FixedNetworkReachability(false));
+        runtime.Services.Register<INetworkReachability>(new FixedNetworkReachability(true));
         runtime.Services.Register<IUrlOpener>(new RecordingUrlOpener());
         runtime.Services.Register<IAnalyticsLogger>(new MemoryAnalyticsLogger());
         GameScenes.RegisterAll(runtime.Scenes);
@@ -60,10 +61,20 @@ internal static class MenuShots
         Frames(host, 30);
         Save(host, folder, "main-panel.png");
 
+        // The small panels: their medium rectangle comes up 0.2 s after each opens.
+        Panel(host, folder, "SettingsButton", "settings.png", "SettingsCloseButton");
+        Panel(host, folder, "RateButton", "rate.png", "RateCloseButton");
+        Panel(host, folder, "QuitButton", "quit.png", "QuitNoButton");
+        Panel(host, folder, "StoreButton", "store.png", "StoreClose");
+
         Tap(host, "PlayButton");
         Tap(host, "NextBikeButton");
         Frames(host, 40);
         Save(host, folder, "garage.png");
+        Tap(host, "BuyBikeButton");
+        Frames(host, 30);
+        Save(host, folder, "garage-no-coins.png");
+        Tap(host, "NoCoinsOkButton");
 
         Tap(host, "PreviousBikeButton");
         Tap(host, "SelectBikeButton");
@@ -83,6 +94,8 @@ internal static class MenuShots
         // frame on screen (the 2 s hold before it is the menu's own wait, left out).
         var menu = Vantorix.Game.Menus.MainMenu.instance!;
         Tap(host, "Level1Button");
+        Frames(host, 40);
+        Save(host, folder, "loading.png");
         guard = 0;
         while (menu.sync is not { AllowSceneActivation: true } && guard++ < 600)
             host.RunFrame(Step);
@@ -97,7 +110,7 @@ internal static class MenuShots
         Save(host, folder, "level-1.png");
 
         Try(() => Directory.Delete(state, recursive: true));
-        Console.WriteLine($"menu-shots: seven screenshots in {folder}");
+        Console.WriteLine($"menu-shots: thirteen screenshots in {folder}");
         return 0;
     }
 
@@ -114,6 +127,15 @@ internal static class MenuShots
         if (!host.Runtime.Ui.ClickButton(button))
             Console.WriteLine($"menu-shots: '{button}' could not be pressed");
         Frames(host, 2);
+    }
+
+    private static void Panel(RaylibHost host, string folder, string open, string name, string close)
+    {
+        Tap(host, open);
+        Frames(host, 40);
+        Save(host, folder, name);
+        Tap(host, close);
+        Frames(host, 20);
     }
 
     private static void CloseAds(GameRuntime runtime)

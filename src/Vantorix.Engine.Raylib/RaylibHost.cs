@@ -18,7 +18,7 @@ public sealed class RaylibHost : IDisposable
 {
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
-    private readonly InputBridge _input = new();
+    private readonly InputBridge _input;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly AudioBridge _audio;
@@ -54,6 +54,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetWindowMinSize(480, 270);
         if (options.StartFullscreen)
             RL.ToggleBorderlessWindowed();
+        _input = new InputBridge(new RaylibInputDevice(MouseButtonHook.TryInstall(runtime.Log)));
 
         _scene = new SceneRenderer(runtime.Log);
         _ui = new UiRenderer(runtime.Log);
@@ -114,11 +115,11 @@ public sealed class RaylibHost : IDisposable
     /// <param name="beforePresent">Runs after drawing, before the frame is shown (screen reads see the frame).</param>
     public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
     {
-        HandleWindowKeys();
         HandleFocus();
         ApplyFrameRate();
         _runtime.Ui.ScreenSize = ScreenSize;
         _input.Poll(_runtime);
+        HandleWindowKeys();
         float dt = frameSeconds ?? RL.GetFrameTime();
         _frameOpen = false;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -158,8 +159,7 @@ public sealed class RaylibHost : IDisposable
 
     private void HandleWindowKeys()
     {
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter)))
+        for (int i = 0; i < _input.FullscreenToggles; i++)
             RL.ToggleBorderlessWindowed();
     }
 

@@ -106,6 +106,8 @@ public static class WindowSmokeTest
         return true;
     }
 
+    // A plain click: press and release back to back, so both land within one frame, the hardest
+    // case for a backend that only looks at the button's state once a frame.
     private static Process? StartXdotool(Vector2 at)
     {
         try
@@ -116,7 +118,7 @@ public static class WindowSmokeTest
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (string argument in new[] { "mousemove", "--sync", ((int)at.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)at.Y).ToString(System.Globalization.CultureInfo.InvariantCulture), "sleep", "0.2", "mousedown", "1", "sleep", "0.2", "mouseup", "1" })
+            foreach (string argument in new[] { "mousemove", "--sync", ((int)at.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)at.Y).ToString(System.Globalization.CultureInfo.InvariantCulture), "sleep", "0.2", "click", "1" })
                 start.ArgumentList.Add(argument);
             return Process.Start(start);
         }

@@ -40,6 +40,8 @@ internal static class AdScreenshots
         Shoot(host, Path.Combine(directory, "store.png"), output);
         menu.closeStorePanel();
 
+        // The network holds interstitials back for the first minutes of play; those minutes pass in one step here.
+        sdk.Pump(sdk.Options.Pacing?.MinIntervalSeconds + 1f ?? 0f);
         ads.ShowInterstitial();
         Advance(host, sdk.Options.CloseDelaySeconds + 0.3);
         Shoot(host, Path.Combine(directory, "interstitial.png"), output);

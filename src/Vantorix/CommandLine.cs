@@ -9,10 +9,10 @@ internal static class CommandLine
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at a fixed frame time." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save and the logs in this folder.", HelpName = "DIR" };
-        var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level.", HelpName = "N" };
+        var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level, 3 test track, 4 keyboard test bike; in the window only, 90 gallery, 91 sample course.", HelpName = "N" };
         var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N" };
         var inputs = new Option<string?>("--inputs") { Description = "With --headless --level: the input timeline to play (JSON).", HelpName = "FILE" };
-        var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run.", HelpName = "S" };
+        var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run, 0 to 3600.", HelpName = "S" };
         var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I" };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
         var demo = new Option<bool>("--demo-scene") { Description = "Open the gallery of widgets and effects." };

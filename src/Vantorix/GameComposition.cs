@@ -4,6 +4,7 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
+using Vantorix.Game.State;
 
 namespace Vantorix;
 
@@ -17,10 +18,14 @@ internal static class GameComposition
         GameSettings settings = GameSettings.LoadDefault(log);
         runtime.Services.Register(settings);
         runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(options.Offline || settings.Offline));
-        runtime.Services.Register<IUrlOpener>(new SystemUrlOpener(log));
+        var opener = new SystemUrlOpener(log);
+        runtime.Services.Register<IUrlOpener>(opener);
+        runtime.Services.Register<IFolderOpener>(opener);
         // Screenshots to share are kept in the data folder, next to the saves.
         runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
         GameScenes.RegisterAll(runtime.Scenes);
+        if (store is SqlitePreferenceStore save)
+            SaveProblemNotice.Watch(runtime, () => save.ChangesAreLost);
         AdPlatform.EnsureInstalled(runtime, paths.StateDirectory);
         return runtime;
     }

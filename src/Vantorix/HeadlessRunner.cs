@@ -1,5 +1,7 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Hosting;
+using Vantorix.Game.Content;
+using Vantorix.Game.Content.Gallery;
 
 namespace Vantorix;
 
@@ -8,12 +10,20 @@ internal static class HeadlessRunner
 {
     public const double DefaultSeconds = 10;
 
-    public static int Run(GameRuntime runtime, LaunchOptions options, TextWriter output)
+    public static int Run(GameRuntime runtime, LaunchOptions options, TextWriter output, TextWriter errors)
     {
         int scene = options.Scene ?? 0;
+        int asked = options.DemoScene ? GalleryScenes.GalleryIndex : scene;
+        if (asked is GalleryScenes.GalleryIndex or GalleryScenes.CourseIndex)
+        {
+            string what = asked == GalleryScenes.GalleryIndex ? "the widget gallery" : "the sample course";
+            errors.WriteLine($"Scene {asked} ({what}) is drawn in the window only; run it without --headless.");
+            return 2;
+        }
         if (runtime.Scenes.FindDefinition(scene) is null)
         {
-            output.WriteLine($"There is no scene {scene}.");
+            string known = string.Join(", ", GameScenes.All().Select(d => $"{d.BuildIndex} \"{d.Name}\""));
+            errors.WriteLine($"There is no scene {scene}; the scenes are {known}, and {GalleryScenes.GalleryIndex} and {GalleryScenes.CourseIndex} in the window only.");
             return 2;
         }
         runtime.Scenes.LoadSceneImmediately(scene);

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Automation;
 
 namespace Vantorix;
 
@@ -19,6 +21,12 @@ internal static class Launcher
             Console.Error.WriteLine($"--level takes a level from 1 to 120, not {options.Level}.");
             return 2;
         }
+        if (options.Seconds is double seconds && RunLength.Problem(seconds) is { } wrong)
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"--seconds takes game seconds from 0 to {RunLength.MaxSeconds:0}, not {seconds}: {wrong}."));
+            return 2;
+        }
         if (!options.Headless && !WindowAvailability.HasDisplay())
         {
             Console.Error.WriteLine(
@@ -31,12 +39,12 @@ internal static class Launcher
         using var log = new PlatformLog(paths.LogFile);
         using var store = new SqlitePreferenceStore(paths.PreferencesFile, log);
         if (options.Headless && options.Level is not null)
-            return LevelLaunch.RunHeadless(options, store, log, Console.Out);
+            return LevelLaunch.RunHeadless(options, store, log, paths, Console.Out);
         using var runtime = GameComposition.CreateRuntime(store, log, options);
         if (options.Level is not null)
             options = LevelLaunch.PrepareWindow(options, runtime);
         return options.Headless
-            ? HeadlessRunner.Run(runtime, options, Console.Out)
+            ? HeadlessRunner.Run(runtime, options, Console.Out, Console.Error)
             : WindowRunner.Run(runtime, options, log);
     }
 }

@@ -1,8 +1,9 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Analytics;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
 using Vantorix.Game.State;
 
 namespace Vantorix;
@@ -10,11 +11,16 @@ namespace Vantorix;
 /// <summary>`--level N`: headless, a scripted run with a JSON report; in the window, straight into the level.</summary>
 internal static class LevelLaunch
 {
-    public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, TextWriter output)
+    public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
     {
         InputTimeline timeline = InputTimeline.Empty;
         if (options.InputsFile is { } file)
         {
+            if (Directory.Exists(file))
+            {
+                Console.Error.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
+                return 2;
+            }
             try
             {
                 timeline = InputTimeline.Load(file);
@@ -33,6 +39,8 @@ internal static class LevelLaunch
             Bike = options.Bike,
             Store = store,
             Log = log,
+            // Written where the windowed game writes it, so a scripted run shows up like a played one.
+            AnalyticsFile = Path.Combine(paths.StateDirectory, JsonLinesAnalyticsLogger.FileName),
         });
         output.WriteLine(report.ToJson());
         return 0;

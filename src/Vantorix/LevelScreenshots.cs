@@ -3,7 +3,7 @@ using Vantorix.Engine.Ads;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.State;
 

@@ -1,5 +1,5 @@
 using Vantorix.Engine;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Gallery;
 using Vantorix.Game.State;
 

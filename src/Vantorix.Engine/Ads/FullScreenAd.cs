@@ -36,6 +36,9 @@ public sealed class FullScreenAd
 
     public bool RewardEarned { get; internal set; }
 
+    /// <summary>An app-open ad shown to a player who came back after time away (the overlay greets them).</summary>
+    public bool GreetsReturn { get; internal init; }
+
     /// <summary>Seconds of video left before the reward is earned.</summary>
     public float RemainingSeconds => IsRewarded ? Math.Max(0f, VideoSeconds - ElapsedSeconds) : 0f;
 

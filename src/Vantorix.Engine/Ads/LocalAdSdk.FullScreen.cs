@@ -12,6 +12,7 @@ public sealed partial class LocalAdSdk
         if (shown is null || !shown.CanClose)
             return false;
         FullScreen = null;
+        _pacing?.Closed();
         if (shown.OnClosed is { } closed)
             Post(closed);
         return true;
@@ -19,7 +20,8 @@ public sealed partial class LocalAdSdk
 
     /// <summary>
     /// Starts a full-screen ad, or says why it cannot start: the format is set to fail on show, or another
-    /// full-screen ad is already on screen (the ad then stays loaded).
+    /// full-screen ad is already on screen, or the pacing holds it back (answered as no fill); in the last two
+    /// cases the ad stays loaded.
     /// </summary>
     internal AdError? TryPresent(object owner, LocalAdFormat format, string unitId, HouseAdCreative creative, Action? onRewardEarned, Action onClosed)
     {
@@ -27,14 +29,27 @@ public sealed partial class LocalAdSdk
             return new AdError(ShowErrorCode, "The ad failed to show.");
         if (FullScreen is not null)
             return new AdError(AlreadyShowingCode, "Another full-screen ad is already showing.");
+        if (_pacing?.HoldBack(format) is { } reason)
+        {
+            _log?.Log($"Ad held back: {reason}.");
+            return new AdError(NoFillCode, $"No fill: {reason}.");
+        }
         FullScreen = new FullScreenAd(format, unitId, creative, IsTestUnit(unitId), Options.RewardedVideoSeconds, Options.CloseDelaySeconds)
         {
+            GreetsReturn = format == LocalAdFormat.AppOpen && _pacing is { WelcomeDue: true },
             Owner = owner,
             OnRewardEarned = onRewardEarned,
             OnClosed = onClosed,
         };
+        _pacing?.Shown(format);
         return null;
     }
+
+    /// <summary>
+    /// True when a show that met this error leaves the ad loaded for a later show: another ad was on screen,
+    /// or the pacing answered no fill.
+    /// </summary>
+    internal static bool LeavesAdLoaded(AdError error) => error.Code is AlreadyShowingCode or NoFillCode;
 
     /// <summary>True while this ad object is the one on screen.</summary>
     internal bool IsOnScreen(object owner) => FullScreen is { } shown && ReferenceEquals(shown.Owner, owner);

@@ -28,12 +28,15 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
     private readonly Random _random;
     private int _nextCreative;
     private AppState _appState = AppState.Foreground;
+    private readonly FullScreenPacing? _pacing;
 
     public LocalAdSdk(LocalAdSdkOptions? options = null, ILog? log = null)
     {
         Options = options ?? new LocalAdSdkOptions();
         _log = log;
         _random = new Random(Options.Seed);
+        if (Options.Pacing is { } pacing)
+            _pacing = new FullScreenPacing(pacing, Options.PacingMemory, Options.WallClock, log);
     }
 
     public event Action<AppState>? AppStateChanged;
@@ -47,6 +50,9 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
     public IAppStateNotifier AppStateNotifier => this;
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Real seconds spent in the foreground, as the pacing counts them; null without pacing.</summary>
+    public double? PlaySeconds => _pacing?.PlayClock;
 
     /// <summary>Real seconds the network has been pumped for.</summary>
     public double Clock { get; private set; }
@@ -105,6 +111,10 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
         if (state == _appState)
             return;
         _appState = state;
+        if (state == AppState.Background)
+            _pacing?.WentToBackground();
+        else
+            _pacing?.CameToForeground();
         Post(() => AppStateChanged?.Invoke(state));
     }
 
@@ -112,6 +122,7 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
     {
         float delta = float.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0f ? realDeltaSeconds : 0f;
         Clock += delta;
+        _pacing?.Advance(delta, _appState == AppState.Foreground);
         AdvanceFullScreen(delta);
         ResolveDueLoads();
         _dispatcher.Drain(_reportHandlerError ??= error => _log?.Log($"Ad event handler failed: {error.GetType().Name}: {error.Message}"));

@@ -30,6 +30,15 @@ public sealed class LocalAdSdkOptions
     /// <summary>When set, a loaded banner loads a fresh ad this often, raising its loaded event again.</summary>
     public float? BannerRefreshSeconds { get; set; } = 30f;
 
+    /// <summary>When set, interstitial and app-open ads are held back as this says; null serves every show.</summary>
+    public FullScreenPacingOptions? Pacing { get; set; }
+
+    /// <summary>Where the pacing keeps the time the app was last seen running, across runs.</summary>
+    public IAdPacingMemory? PacingMemory { get; set; }
+
+    /// <summary>The wall clock that measures time away from the app.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
+
     /// <summary>Seeds the fill-rate draws, so a run is repeatable.</summary>
     public int Seed { get; set; } = 1;
 

@@ -39,7 +39,7 @@ public sealed class LocalAppOpenAd : IAppOpenAd
             return;
         }
         AdError? error = _sdk.TryPresent(this, LocalAdFormat.AppOpen, UnitId, _creative, onRewardEarned: null, onClosed: () => Dismissed?.Invoke());
-        if (error is null || error.Code != LocalAdSdk.AlreadyShowingCode)
+        if (error is null || !LocalAdSdk.LeavesAdLoaded(error))
             _used = true;
         if (error is not null)
         {

@@ -74,7 +74,7 @@ public abstract class LocalLoadableAd
             });
         if (error is not null)
         {
-            if (error.Code != LocalAdSdk.AlreadyShowingCode)
+            if (!LocalAdSdk.LeavesAdLoaded(error))
                 State = LocalAdLoadState.Used;
             _sdk.Post(() => FailedToShow?.Invoke(error));
             return;

@@ -103,6 +103,11 @@ public sealed class PlatformLog : ILog, IDisposable
         }
     }
 
+    /// <summary>
+    /// The message as one printable line: line breaks become "\n", every other control character (a NUL
+    /// from a damaged file, a terminal escape) its "\uXXXX" form, so nothing read from outside can split
+    /// a line, hide text or drive the terminal that shows the log.
+    /// </summary>
     private static string OneLine(string? message)
     {
         if (string.IsNullOrEmpty(message))
@@ -110,7 +115,8 @@ public sealed class PlatformLog : ILog, IDisposable
             return string.Empty;
         }
 
-        if (message.AsSpan().IndexOfAny('\r', '\n') < 0)
+        if (!message.AsSpan().ContainsAnyInRange('\u0000', '\u001f') && !message.AsSpan().ContainsAnyInRange('\u007f', '\u009f')
+            && !message.AsSpan().ContainsAny('\u2028', '\u2029'))
         {
             return message;
         }
@@ -118,15 +124,22 @@ public sealed class PlatformLog : ILog, IDisposable
         var builder = new StringBuilder(message.Length + 8);
         for (var i = 0; i < message.Length; i++)
         {
-            switch (message[i])
+            var c = message[i];
+            switch (c)
             {
                 case '\r' when i + 1 < message.Length && message[i + 1] == '\n':
                     break;
-                case '\r' or '\n':
+                case '\r' or '\n' or '\u2028' or '\u2029':
                     builder.Append("\\n");
                     break;
+                case '\t':
+                    builder.Append(c);
+                    break;
+                case < ' ' or (>= '\u007f' and <= '\u009f'):
+                    builder.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+                    break;
                 default:
-                    builder.Append(message[i]);
+                    builder.Append(c);
                     break;
             }
         }

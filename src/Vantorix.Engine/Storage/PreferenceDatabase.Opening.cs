@@ -46,14 +46,41 @@ internal sealed partial class PreferenceDatabase
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
-            connection.Dispose();
+            CloseLeavingFileAsItIs(connection);
             throw new PreferenceStoreUnusableException($"the file is damaged or not a database ({ex.Message})", ex);
+        }
+        catch (PreferenceStoreUnusableException)
+        {
+            CloseLeavingFileAsItIs(connection);
+            throw;
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Closes a connection to a file that is about to be moved aside without folding its write-ahead
+    /// log into it, as the last connection to close otherwise does: the backup keeps the very bytes
+    /// the game found, log included.
+    /// </summary>
+    internal static void CloseLeavingFileAsItIs(SqliteConnection connection)
+    {
+        try
+        {
+            if (connection.Handle is { } handle)
+            {
+                SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            }
+        }
+        catch (Exception)
+        {
+            // Without the setting the file is closed as usual; nothing is lost, only tidied.
+        }
+
+        connection.Dispose();
     }
 
     private static string Configure(SqliteConnection connection)

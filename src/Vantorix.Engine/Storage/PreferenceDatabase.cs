@@ -159,6 +159,15 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _connection.Dispose();
     }
 
+    /// <summary>Closes without touching the file, which is about to be moved aside as damaged.</summary>
+    public void DisposeLeavingFileAsItIs()
+    {
+        _select.Dispose();
+        _upsert.Dispose();
+        _delete.Dispose();
+        CloseLeavingFileAsItIs(_connection);
+    }
+
     internal static bool IsDamage(SqliteException ex)
     {
         const int SqliteCorrupt = 11;
@@ -167,7 +176,7 @@ internal sealed partial class PreferenceDatabase : IDisposable
         return primary is SqliteCorrupt or SqliteNotADatabase;
     }
 
-    private static bool TryDecode(SqliteDataReader reader, out PreferenceValue value)
+    internal static bool TryDecode(SqliteDataReader reader, out PreferenceValue value)
     {
         switch (reader.GetInt64(0))
         {

@@ -37,8 +37,9 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        int before = _inner.GetInt(key);
         _inner.SetInt(key, value);
-        Record(new PreferenceChange(key, PreferenceChangeKind.SetInt, value, string.Empty));
+        Record(new PreferenceChange(key, PreferenceChangeKind.SetInt, value, string.Empty, before));
     }
 
     public void SetString(string key, string value)
@@ -52,6 +53,14 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
         _inner.DeleteKey(key);
         _changes.Add(new PreferenceChange(key, PreferenceChangeKind.Delete, 0, string.Empty));
     }
+
+    /// <summary>
+    /// The sum of what this store's own integer writes changed <paramref name="key"/> by, each against
+    /// the value just before it: changes made by anyone else in between are not counted.
+    /// </summary>
+    public long IntChangeOf(string key) => _changes
+        .Where(c => c.Kind == PreferenceChangeKind.SetInt && string.Equals(c.Key, key, StringComparison.Ordinal))
+        .Sum(c => (long)c.IntValue - c.IntBefore);
 
     /// <summary>Forgets what was recorded so far (for example after a set-up phase).</summary>
     public void ClearRecord()

@@ -1,11 +1,14 @@
 namespace Vantorix.Engine.Storage;
 
-/// <summary>Opening: a damaged file is moved aside, an unopenable one leaves the run memory-only.</summary>
+/// <summary>
+/// Opening: a damaged file is moved aside and what can still be read of it goes into a fresh store; a
+/// file that cannot be opened for writing (read-only folder, full disk, locked) is left untouched, its
+/// progress is read and shown, and the run is memory-only.
+/// </summary>
 public sealed partial class SqlitePreferenceStore
 {
     private (PreferenceDatabase? Database, Dictionary<string, PreferenceValue> Values) OpenOrRecover()
     {
-        var memoryOnly = (default(PreferenceDatabase), new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -13,40 +16,70 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (PreferenceStoreUnusableException unusable)
         {
-            string backup;
-            try
-            {
-                backup = StoreFileQuarantine.MoveAside(FilePath, _time.GetUtcNow());
-            }
-            catch (Exception ex)
-            {
-                _log.Log($"Preference store {FilePath} cannot be used ({unusable.Message}) and could not be moved aside ({ex.Message}); this run's preferences will not be saved");
-                return memoryOnly;
-            }
-
-            _log.Log($"Preference store {FilePath} could not be used ({unusable.Message}); moved it to {backup} and started a fresh store");
-            try
-            {
-                return OpenAndLoad();
-            }
-            catch (Exception ex)
-            {
-                _log.Log($"Preference store {FilePath}: a fresh store could not be created ({ex.Message}); this run's preferences will not be saved");
-                return memoryOnly;
-            }
+            return ReplaceUnusable(unusable);
         }
         catch (Exception ex)
         {
-            // Locked by another program, no permission, I/O error: the file may be perfectly good, so it
-            // is left exactly as it is.
-            _log.Log($"Preference store {FilePath} cannot be opened ({ex.Message}); this run's preferences will not be saved");
-            return memoryOnly;
+            // Locked by another program, no permission, a full disk: the file may be perfectly good, so
+            // it is left exactly as it is and only read.
+            return ReadOnlyRun(ex.Message);
         }
+    }
+
+    private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) ReplaceUnusable(PreferenceStoreUnusableException unusable)
+    {
+        string backup;
+        try
+        {
+            backup = StoreFileQuarantine.MoveAside(FilePath, _time.GetUtcNow());
+        }
+        catch (Exception ex)
+        {
+            return ReadOnlyRun($"{unusable.Message}, and it could not be moved aside: {ex.Message}");
+        }
+
+        StoreSalvageResult salvaged = StoreSalvage.Read(backup);
+        string kept = salvaged.Kept == 0 && salvaged.Lost == 0
+            ? "nothing in it could be read"
+            : salvaged.Describe();
+        try
+        {
+            var (database, values) = OpenAndLoad();
+            if (salvaged.Kept > 0)
+            {
+                database!.WriteMany(salvaged.Values.Select(p => new KeyValuePair<string, PreferenceValue?>(p.Key, p.Value)).ToList());
+                foreach (var (key, value) in salvaged.Values)
+                {
+                    values[key] = value;
+                }
+            }
+
+            _log.Log($"Preference store {FilePath} could not be used ({unusable.Message}); moved it to {backup} and started a fresh store with what could be read of it: {kept}");
+            return (database, values);
+        }
+        catch (Exception ex)
+        {
+            _log.Log($"Preference store {FilePath} could not be used ({unusable.Message}); moved it to {backup} ({kept}), but a fresh store could not be created ({ex.Message}); this run's changes will not be saved");
+            MarkUnsaved();
+            return (null, salvaged.Values);
+        }
+    }
+
+    /// <summary>The run goes on from what the file holds, in memory only; said once, here.</summary>
+    private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) ReadOnlyRun(string reason)
+    {
+        StoreSalvageResult held = StoreSalvage.Read(FilePath);
+        string progress = File.Exists(FilePath)
+            ? $"read the {held.Kept} keys it holds"
+            : "there is no saved progress to read";
+        _log.Log($"Preference store {FilePath} cannot be written ({reason}); {progress}, but this run's changes will not be saved");
+        MarkUnsaved();
+        return (null, held.Values);
     }
 
     private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) OpenAndLoad()
     {
-        var database = PreferenceDatabase.Open(FilePath);
+        var database = _openDatabase(FilePath);
         try
         {
             var values = database.ReadAll();
@@ -59,7 +92,7 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (Microsoft.Data.Sqlite.SqliteException ex) when (PreferenceDatabase.IsDamage(ex))
         {
-            database.Dispose();
+            database.DisposeLeavingFileAsItIs();
             throw new PreferenceStoreUnusableException($"the file is damaged ({ex.Message})", ex);
         }
         catch

@@ -120,6 +120,7 @@ public sealed partial class SqlitePreferenceStore
         catch (Exception ex)
         {
             _log.Log($"Preference store {FilePath}: {reason} and a new store could not be written ({ex.Message}); the rest of this run's preferences will not be saved");
+            MarkUnsaved();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore
 
     private readonly ILog _log;
     private readonly TimeProvider _time;
+    private readonly Func<string, PreferenceDatabase> _openDatabase;
     private readonly Dictionary<string, PreferenceValue> _copy;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private PreferenceDatabase? _database;
@@ -37,12 +38,19 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore
     private bool _disposed;
 
     public SqlitePreferenceStore(string filePath, ILog log, TimeProvider? time = null)
+        : this(filePath, log, time, PreferenceDatabase.Open)
+    {
+    }
+
+    /// <param name="openDatabase">Opens the file for reading and writing; tests hand in one that fails as a read-only folder would.</param>
+    internal SqlitePreferenceStore(string filePath, ILog log, TimeProvider? time, Func<string, PreferenceDatabase> openDatabase)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(filePath);
         _log = log;
         _time = time ?? TimeProvider.System;
+        _openDatabase = openDatabase;
         (_database, _copy) = OpenOrRecover();
     }
 
@@ -50,6 +58,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>False when the run is memory-only because the file could not be opened or recreated.</summary>
     public bool IsPersistent => _database is not null;
+
+    /// <summary>
+    /// True when this run's changes cannot be saved: the store was memory-only from the start, or lost
+    /// its file on the way and could not write a new one. The game tells the player once.
+    /// </summary>
+    public bool ChangesAreLost { get; private set; }
 
     /// <summary>Keys whose latest value is held only in memory because saving it failed.</summary>
     public int UnsavedKeyCount => _unsaved.Count;
@@ -65,6 +79,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => Save(key, PreferenceValue.Of(value ?? string.Empty));
 
     public void DeleteKey(string key) => Save(key, null);
+
+    private void MarkUnsaved() => ChangesAreLost = true;
 
     /// <summary>Runs SQLite's full integrity check; "ok" for a sound file.</summary>
     public string CheckIntegrity() => _database?.IntegrityCheck() ?? "memory only";

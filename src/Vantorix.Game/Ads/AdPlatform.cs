@@ -17,7 +17,8 @@ public static class AdPlatform
 {
     public const string ObjectName = "AdNetwork";
 
-    public static LocalAdSdkOptions OptionsFrom(GameSettings settings)
+    /// <summary>The network's options from the settings; the pacing remembers runs in <paramref name="pacingMemory"/>.</summary>
+    public static LocalAdSdkOptions OptionsFrom(GameSettings settings, IAdPacingMemory? pacingMemory = null)
     {
         HouseAdSettings house = settings.HouseAds;
         AdUnitSettings ids = settings.Ads;
@@ -30,6 +31,8 @@ public static class AdPlatform
             BannerRefreshSeconds = house.BannerRefreshSeconds > 0f ? house.BannerRefreshSeconds : null,
             Seed = house.Seed,
             Creatives = HouseAdCatalog.Creatives,
+            Pacing = settings.AdPacing.ToOptions(),
+            PacingMemory = pacingMemory,
         };
         return options.WithAll(house.LoadDelaySeconds, house.FillRate, LocalAdFailure.None);
     }
@@ -48,7 +51,7 @@ public static class AdPlatform
         IAdSdk? sdk = runtime.Services.Find<IAdSdk>();
         if (sdk is null)
         {
-            sdk = new LocalAdSdk(OptionsFrom(settings), runtime.Log);
+            sdk = new LocalAdSdk(OptionsFrom(settings, new PrefsAdPacingMemory(runtime.Prefs, runtime.Log)), runtime.Log);
             runtime.Services.Register(sdk);
         }
         if (!runtime.Services.Has<INetworkReachability>())

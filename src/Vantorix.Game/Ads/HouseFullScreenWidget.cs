@@ -75,7 +75,7 @@ internal sealed class HouseFullScreenWidget
         _frame.OutlineColor = accent;
         _art.Color = accent;
         _progressFill.Color = accent;
-        _kind.Content = KindOf(shown.Format);
+        _kind.Content = KindOf(shown);
         _headline.Content = creative.Headline;
         _body.Content = creative.Body;
         _action.Content = creative.CallToAction;
@@ -98,10 +98,11 @@ internal sealed class HouseFullScreenWidget
             _closeWait.Content = "Close in " + Math.Ceiling(shown.CloseDelaySeconds - shown.ElapsedSeconds).ToString(CultureInfo.InvariantCulture);
     }
 
-    private static string KindOf(LocalAdFormat format) => format switch
+    // Only a player who came back after time away is welcomed back; any other full-screen ad names its makers.
+    private static string KindOf(FullScreenAd shown) => shown.Format switch
     {
         LocalAdFormat.Rewarded or LocalAdFormat.RewardedInterstitial => "REWARDED VIDEO",
-        LocalAdFormat.AppOpen => "WELCOME BACK",
+        LocalAdFormat.AppOpen when shown.GreetsReturn => "WELCOME BACK",
         _ => "FROM THE MAKERS OF VANTORIX",
     };
 }

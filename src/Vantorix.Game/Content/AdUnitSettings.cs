@@ -2,38 +2,36 @@ using Vantorix.Engine.Diagnostics;
 
 namespace Vantorix.Game.Content;
 
-// Values with a default have setters, not init: the build-time JSON reader would reset a value
-// missing from the file to null or zero instead of keeping its default.
 /// <summary>The ad network ids of this app: the application id, the unit id of every placement and the network's test unit ids.</summary>
 public sealed record AdUnitSettings
 {
-    public string AppId { get; set; } = "house~vantorix";
+    public string AppId { get; init; } = "house~vantorix";
 
-    public string AppOpenId { get; set; } = "house/app-open";
+    public string AppOpenId { get; init; } = "house/app-open";
 
     /// <summary>Shared by the small bottom-left, bottom-right and top-left banners and the large bottom-right one.</summary>
-    public string BannerId { get; set; } = "house/banner-a";
+    public string BannerId { get; init; } = "house/banner-a";
 
     /// <summary>Shared by the small top and top-right banners and the large bottom-left one.</summary>
-    public string BannerId2 { get; set; } = "house/banner-b";
+    public string BannerId2 { get; init; } = "house/banner-b";
 
-    public string InterstitialId { get; set; } = "house/interstitial-1";
+    public string InterstitialId { get; init; } = "house/interstitial-1";
 
-    public string InterstitialId1 { get; set; } = "house/interstitial-2";
+    public string InterstitialId1 { get; init; } = "house/interstitial-2";
 
-    public string RewardedId { get; set; } = "house/rewarded";
+    public string RewardedId { get; init; } = "house/rewarded";
 
-    public string RewardedInterstitialId { get; set; } = "house/rewarded-interstitial";
+    public string RewardedInterstitialId { get; init; } = "house/rewarded-interstitial";
 
-    public string TestBannerId { get; set; } = "house-test/banner";
+    public string TestBannerId { get; init; } = "house-test/banner";
 
-    public string TestInterstitialId { get; set; } = "house-test/interstitial";
+    public string TestInterstitialId { get; init; } = "house-test/interstitial";
 
-    public string TestRewardedId { get; set; } = "house-test/rewarded";
+    public string TestRewardedId { get; init; } = "house-test/rewarded";
 
-    public string TestRewardedInterstitialId { get; set; } = "house-test/rewarded-interstitial";
+    public string TestRewardedInterstitialId { get; init; } = "house-test/rewarded-interstitial";
 
-    public string TestAppOpenId { get; set; } = "house-test/app-open";
+    public string TestAppOpenId { get; init; } = "house-test/app-open";
 
     /// <summary>Blank ids fall back to the built-in ones, each with a log line.</summary>
     internal AdUnitSettings Checked(ILog log)

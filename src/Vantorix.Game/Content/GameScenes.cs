@@ -1,5 +1,6 @@
 using Vantorix.Engine.Scenes;
 using Vantorix.Game.Content.Level;
+using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Content;
 

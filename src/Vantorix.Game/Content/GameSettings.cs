@@ -6,19 +6,13 @@ namespace Vantorix.Game.Content;
 
 /// <summary>
 /// The game's configuration values, read from Content/settings.json next to the executable: the
-/// outside links, the offline switch, the ad ids and the house-ad network. A missing or damaged file, or a missing value, falls back
-/// to the built-in value with a log line; the game never fails to start over it.
+/// outside links, the offline switch, the ad ids and the house-ad network. A missing or unreadable file
+/// gives the built-in settings; a value that is missing, blank or of the wrong type falls back to its
+/// built-in value alone, with a log line naming it. The game never fails to start over it.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "settings.json";
-
-    private static readonly SettingsJsonContext Json = new(new JsonSerializerOptions
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    });
 
     /// <summary>This game's page in the store (the rate panel).</summary>
     [JsonPropertyName("storePageUrl")]
@@ -43,6 +37,10 @@ public sealed class GameSettings
     /// <summary>How the built-in house-ad network loads and plays its ads.</summary>
     [JsonPropertyName("houseAds")]
     public HouseAdSettings HouseAds { get; set; } = new();
+
+    /// <summary>How often interstitial and app-open ads may interrupt play.</summary>
+    [JsonPropertyName("adPacing")]
+    public AdPacingSettings AdPacing { get; set; } = new();
 
     /// <summary>True makes the game behave as if no network were reachable.</summary>
     [JsonPropertyName("offline")]
@@ -76,19 +74,20 @@ public sealed class GameSettings
     public static GameSettings Parse(string json, ILog log, string source = FileName)
     {
         var defaults = new GameSettings();
-        GameSettings? read;
+        GameSettings read;
         try
         {
-            read = JsonSerializer.Deserialize(json, Json.GameSettings);
+            using JsonDocument document = JsonDocument.Parse(json, SettingsJson.DocumentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Log($"Settings file '{source}' holds {Describe(document.RootElement.ValueKind)}, not an object of settings; using built-in settings.");
+                return defaults;
+            }
+            read = SettingsJson.Read<GameSettings>(document.RootElement, log);
         }
         catch (JsonException error)
         {
             log.Log($"Settings file '{source}' is damaged ({error.Message}); using built-in settings.");
-            return defaults;
-        }
-        if (read is null)
-        {
-            log.Log($"Settings file '{source}' is empty; using built-in settings.");
             return defaults;
         }
         // A value written as null or left blank keeps the built-in address.
@@ -98,8 +97,18 @@ public sealed class GameSettings
         read.PromotedGameUrl = Fallback(read.PromotedGameUrl, defaults.PromotedGameUrl, "promotedGameUrl", log);
         read.Ads = (read.Ads ?? defaults.Ads).Checked(log);
         read.HouseAds = (read.HouseAds ?? defaults.HouseAds).Checked(log);
+        read.AdPacing = (read.AdPacing ?? defaults.AdPacing).Checked(log);
         return read;
     }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        _ => "true or false",
+    };
 
     private static string Fallback(string? value, string builtIn, string name, ILog log)
     {

@@ -2,28 +2,26 @@ using Vantorix.Engine.Diagnostics;
 
 namespace Vantorix.Game.Content;
 
-// Values with a default have setters, not init: the build-time JSON reader would reset a value
-// missing from the file to null or zero instead of keeping its default.
 /// <summary>How the built-in house-ad network behaves: load delay, fill rate and the length of its full-screen ads.</summary>
 public sealed record HouseAdSettings
 {
-    public float LoadDelaySeconds { get; set; } = 1.5f;
+    public float LoadDelaySeconds { get; init; } = 1.5f;
 
     /// <summary>Share of loads that get an ad, 0 to 1.</summary>
-    public double FillRate { get; set; } = 1.0;
+    public double FillRate { get; init; } = 1.0;
 
-    public float RewardedVideoSeconds { get; set; } = 8f;
+    public float RewardedVideoSeconds { get; init; } = 8f;
 
     /// <summary>Seconds before an interstitial or app-open ad can be closed.</summary>
-    public float CloseDelaySeconds { get; set; } = 2f;
+    public float CloseDelaySeconds { get; init; } = 2f;
 
     /// <summary>Seconds between banner refreshes; 0 keeps the first ad.</summary>
-    public float BannerRefreshSeconds { get; set; } = 30f;
+    public float BannerRefreshSeconds { get; init; } = 30f;
 
     /// <summary>How many pixels of the 1280 by 720 reference canvas one banner pixel takes.</summary>
-    public float BannerScale { get; set; } = 1.3f;
+    public float BannerScale { get; init; } = 1.3f;
 
-    public int Seed { get; set; } = 1;
+    public int Seed { get; init; } = 1;
 
     /// <summary>Out-of-range numbers fall back to the built-in ones, each with a log line; the fill rate is clamped to [0, 1].</summary>
     internal HouseAdSettings Checked(ILog log)

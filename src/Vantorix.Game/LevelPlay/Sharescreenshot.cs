@@ -39,6 +39,12 @@ public sealed class Sharescreenshot : Component
     /// <summary>Where the player is told what became of the share; optional.</summary>
     public Text? shareInfoTxt;
 
+    /// <summary>Shown once a picture was saved (optional): the note with <see cref="shareInfoTxt"/> and the open-folder control.</summary>
+    public GameObject? shareInfoPanel;
+
+    /// <summary>The control that shows the saved picture's folder; shown only where the desktop can open folders.</summary>
+    public GameObject? openFolderBtn;
+
     /// <summary>The local date and time that names the file.</summary>
     public Func<DateTime> localNow = static () => DateTime.Now;
 
@@ -78,7 +84,9 @@ public sealed class Sharescreenshot : Component
         {
             string where = CaptureAndShare();
             LastSharedLocation = where;
-            Tell("Saved to " + where);
+            Tell(SavedMessage(where));
+            if (openFolderBtn is not null && openFolderBtn)
+                openFolderBtn.SetActive(Runtime.Services.Find<IFolderOpener>() is not null && Directory.Exists(FolderOf(where)));
         }
         catch (Exception error)
         {
@@ -108,9 +116,34 @@ public sealed class Sharescreenshot : Component
         return share.Share(new ShareRequest(path, ShareText, Subject, ShareType));
     }
 
+    /// <summary>What the player reads once the picture is saved: the folder, then the file's name.</summary>
+    public static string SavedMessage(string where) =>
+        Path.IsPathFullyQualified(where) ? "Saved to " + FolderOf(where) + "\n" + Path.GetFileName(where) : "Saved to " + where;
+
+    /// <summary>The open-folder control: the folder of the latest picture in the desktop's file manager.</summary>
+    public void openShareFolder()
+    {
+        try
+        {
+            IFolderOpener opener = Runtime.Services.Find<IFolderOpener>()
+                ?? throw new InvalidOperationException("No folder opener is available.");
+            string folder = LastSharedLocation is { } where ? FolderOf(where) : Runtime.Services.Find<IShareService>()?.DataFolder ?? "";
+            if (!opener.OpenFolder(folder))
+                Tell("The folder could not be opened:\n" + folder);
+        }
+        catch (Exception error)
+        {
+            Log.Log("Issue" + error.Message);
+        }
+    }
+
+    private static string FolderOf(string where) => Path.GetDirectoryName(where) ?? where;
+
     private void Tell(string message)
     {
         if (shareInfoTxt is not null && shareInfoTxt)
             shareInfoTxt.Content = message;
+        if (shareInfoPanel is not null && shareInfoPanel)
+            shareInfoPanel.SetActive(true);
     }
 }

@@ -41,6 +41,12 @@ public sealed partial class MainMenu
 
     public GameObject noCoinsWarning = null!;
 
+    /// <summary>The notice's message: how many coins the bike on show still needs (optional).</summary>
+    public Text? noCoinsTxt;
+
+    /// <summary>The price line of each stats card, in the order of <see cref="bikes"/> (optional): an owned bike shows no price.</summary>
+    public List<Text> bikeInfoPriceTxt = new();
+
     /// <summary>The bike on show; the garage always opens on the first bike.</summary>
     public int currentBike;
 
@@ -100,6 +106,36 @@ public sealed partial class MainMenu
         Show(bikePriceImg, !owned);
         if (!owned)
             bikePriceTxt.Content = bikePrice[currentBike].ToString(CultureInfo.InvariantCulture);
+        if (currentBike < bikeInfoPriceTxt.Count)
+            bikeInfoPriceTxt[currentBike].Content = owned ? OwnedText : PriceLine(bikePrice[currentBike]);
+    });
+
+    public const string OwnedText = "OWNED";
+
+    public static string PriceLine(int price) => price == 0 ? "FREE" : $"{price.ToString(CultureInfo.InvariantCulture)} COINS";
+
+    /// <summary>
+    /// The garage's buy button: with too few coins the player is told so first, with what is missing, and the
+    /// notice offers the store; with enough, the purchase.
+    /// </summary>
+    public void buyBikeClicked() => Guarded(() =>
+    {
+        int missing = bikePrice[currentBike] - Prefs.GetInt(PrefKeys.TotalAmount);
+        if (missing <= 0 || noCoinsWarning.ActiveInHierarchy)
+        {
+            BuyBike();
+            return;
+        }
+        if (noCoinsTxt is not null)
+            noCoinsTxt.Content = $"You need {missing.ToString(CultureInfo.InvariantCulture)} more coins for this bike.\nFinish levels or watch videos to earn them.";
+        Show(noCoinsWarning, true);
+    });
+
+    /// <summary>The notice's store button: the notice goes, and the store opens as it was last left.</summary>
+    public void noCoinsOpenStore() => Guarded(() =>
+    {
+        Show(noCoinsWarning, false);
+        BuyBike();
     });
 
     /// <summary>Buys the bike on show when the balance covers its price; otherwise opens the reward store.</summary>

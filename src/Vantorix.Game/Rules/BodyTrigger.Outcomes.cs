@@ -119,7 +119,7 @@ public sealed partial class BodyTrigger
         Prefs.SetInt(PrefKeys.Level(levelNumber), PrefKeys.Yes);
         // The balance is read again here, so coins earned since the rider's set-up are kept.
         int balance = Prefs.GetInt(PrefKeys.TotalAmount);
-        Prefs.SetInt(PrefKeys.TotalAmount, balance + Prize + FinishCoins);
+        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(balance, (long)Prize + FinishCoins));
         Prefs.SetInt(PrefKeys.Prize, Prize);
         isPaid = true;
     }

@@ -54,6 +54,9 @@ public static class PrefKeys
     /// <summary>Deleted at every menu start; never written or read.</summary>
     public const string Crashed = "crashed";
 
+    /// <summary>string, Unix seconds: when the ad network last saw the game running (paces the app-open ad).</summary>
+    public const string AdsLastSeen = "AdsLastSeen";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>

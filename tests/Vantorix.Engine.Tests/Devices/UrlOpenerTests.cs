@@ -24,17 +24,20 @@ public sealed class UrlOpenerTests
         Assert.Equal(SystemUrlOpener.OpenerProgram(), start.FileName);
     }
 
+    /// <summary>Refused addresses and a word the log line must use to say what is wrong.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("   ")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("ftp://example.com/x")]
-    [InlineData("example.com/no-scheme")]
-    [InlineData("--help")]
-    [InlineData("https://")]
-    [InlineData("/usr/bin/xterm")]
-    public void OtherAddresses_AreRefused_AndNothingIsLaunched(string url)
+    [InlineData("", "empty")]
+    [InlineData("   ", "empty")]
+    [InlineData("file:///etc/passwd", "scheme is 'file'")]
+    [InlineData("javascript:alert(1)", "scheme is 'javascript'")]
+    [InlineData("ftp://example.com/x", "scheme is 'ftp'")]
+    [InlineData("example.com/no-scheme", "not a full http or https address")]
+    [InlineData("--help", "not a full http or https address")]
+    [InlineData("https://", "valid host")]
+    [InlineData("https://x;touch /tmp/owned", "valid host")]
+    [InlineData("HTTP://exa mple.com/", "valid host")]
+    [InlineData("/usr/bin/xterm", "not a full http or https address")]
+    public void OtherAddresses_AreRefused_WithTheReason_AndNothingIsLaunched(string url, string reason)
     {
         var log = new MemoryLog();
         bool launched = false;
@@ -43,7 +46,8 @@ public sealed class UrlOpenerTests
         Assert.False(opener.Open(url));
 
         Assert.False(launched);
-        Assert.Single(log.Lines);
+        string line = Assert.Single(log.Lines);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -68,5 +72,48 @@ public sealed class UrlOpenerTests
 
         Assert.False(opener.Open("https://example.com"));
         Assert.Contains(log.Lines, l => l.Contains("No such file", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, bool> Folders()
+    {
+        string existing = Path.GetTempPath();
+        string file = Path.Combine(existing, $"vantorix-opener-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "");
+        return new TheoryData<string, bool>
+        {
+            { existing, true },
+            { Path.Combine(existing, "no-such-folder-" + Guid.NewGuid().ToString("N")), false },
+            { file, false },
+            { "relative/folder", false },
+            { ".", false },
+            { "", false },
+            { "--help", false },
+            { existing + "\nsecond-line", false },
+            { "https://example.com/", false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Only_existing_folders_given_in_full_are_opened_each_as_one_argument(string path, bool opens)
+    {
+        var launched = new List<ProcessStartInfo>();
+        var log = new MemoryLog();
+        var opener = new SystemUrlOpener(log, start => { launched.Add(start); return true; });
+
+        Assert.Equal(opens, opener.OpenFolder(path));
+
+        if (opens)
+        {
+            ProcessStartInfo start = Assert.Single(launched);
+            Assert.False(start.UseShellExecute);
+            Assert.Equal([Path.GetFullPath(path)], start.ArgumentList);
+            Assert.Equal("", start.Arguments);
+        }
+        else
+        {
+            Assert.Empty(launched);
+            Assert.Single(log.Lines);
+        }
     }
 }

@@ -59,7 +59,10 @@ public sealed class PlatformLogTests : IDisposable
     [InlineData("Issue line one\nat Frame()", "Issue line one\\nat Frame()")]
     [InlineData("Issue a\r\nb\rc", "Issue a\\nb\\nc")]
     [InlineData("", "")]
-    public void Line_breaks_inside_a_message_do_not_split_it(string message, string expected)
+    [InlineData("Settings file is damaged ('\0' is invalid)", "Settings file is damaged ('\\u0000' is invalid)")]
+    [InlineData("red \u001b[31mtext\u007f\u0085", "red \\u001b[31mtext\\u007f\\u0085")]
+    [InlineData("a\u2028b\tc", "a\\nb\tc")]
+    public void A_message_stays_one_printable_line(string message, string expected)
     {
         using (var log = Open())
         {

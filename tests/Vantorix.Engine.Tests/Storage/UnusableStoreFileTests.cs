@@ -56,7 +56,7 @@ public sealed class UnusableStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void Log_left_by_the_damaged_store_is_not_replayed_into_the_fresh_one()
+    public void Log_left_by_the_damaged_store_is_not_replayed_into_the_fresh_one_but_its_rows_are_salvaged()
     {
         // A write-ahead log full of committed pages, as a killed game leaves it, next to a main file that
         // has since been overwritten.
@@ -71,11 +71,20 @@ public sealed class UnusableStoreFileTests : IDisposable
 
         MakeDamagedFile("random bytes");
         File.Copy(_directory.File("saved-wal"), StorePath + "-wal", overwrite: true);
+        var damaged = File.ReadAllBytes(StorePath);
 
         using var store = Open();
 
+        // The backup is the file and the log exactly as they were found.
+        var backup = _directory.File(ExpectedBackupName);
+        Assert.Equal(damaged, File.ReadAllBytes(backup));
+        Assert.Equal(File.ReadAllBytes(_directory.File("saved-wal")), File.ReadAllBytes(backup + "-wal"));
+
+        // The row the log held is read from the backup and written into the fresh store as a new row,
+        // instead of the log being played over the fresh file.
         Assert.True(store.IsPersistent);
-        Assert.False(store.HasKey("Level0"));
+        Assert.Equal(1, store.GetInt("Level0"));
+        Assert.Contains("kept 1 keys, lost 0", Assert.Single(_log.Lines), StringComparison.Ordinal);
         store.SetInt("Bike0", 1);
         Assert.Equal("ok", store.CheckIntegrity());
     }

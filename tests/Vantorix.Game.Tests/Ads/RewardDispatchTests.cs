@@ -21,7 +21,9 @@ public class RewardDispatchTests
         for (int i = 0; i < FakeMenu.FlagNames.Length; i++)
         {
             cases.Add(new[] { FakeMenu.FlagNames[i] }, FakeMenu.FlagNames[i]);
-            cases.Add(FakeMenu.FlagNames.Skip(i).ToArray(), FakeMenu.FlagNames[i]);
+            // The last flag has none below it: its "with the rest" case is the one above.
+            if (i < FakeMenu.FlagNames.Length - 1)
+                cases.Add(FakeMenu.FlagNames.Skip(i).ToArray(), FakeMenu.FlagNames[i]);
         }
         return cases;
     }

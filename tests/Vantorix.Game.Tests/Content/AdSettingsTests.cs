@@ -12,6 +12,7 @@ public sealed class AdSettingsTests
 
         Assert.Equal(new AdUnitSettings(), settings.Ads);
         Assert.Equal(new HouseAdSettings(), settings.HouseAds);
+        Assert.Equal(new AdPacingSettings(), settings.AdPacing);
         Assert.StartsWith("https://", settings.PromotedGameUrl, StringComparison.Ordinal);
     }
 
@@ -47,5 +48,27 @@ public sealed class AdSettingsTests
 
         Assert.Equal(new AdUnitSettings(), settings.Ads);
         Assert.Equal(new HouseAdSettings(), settings.HouseAds);
+    }
+
+    [Fact]
+    public void BadPacingValues_FallBackOneByOne_AndPacingCanBeSwitchedOff()
+    {
+        var log = new MemoryLog();
+        const string json = """
+            { "adPacing": { "frequencyCapAds": 0, "frequencyCapSeconds": 600, "minIntervalSeconds": -5, "appOpenAfterAwaySeconds": 1e40 } }
+            """;
+
+        GameSettings settings = GameSettings.Parse(json, log);
+
+        var defaults = new AdPacingSettings();
+        Assert.Equal(defaults.FrequencyCapAds, settings.AdPacing.FrequencyCapAds);
+        Assert.Equal(600f, settings.AdPacing.FrequencyCapSeconds);
+        Assert.Equal(defaults.MinIntervalSeconds, settings.AdPacing.MinIntervalSeconds);
+        Assert.Equal(defaults.AppOpenAfterAwaySeconds, settings.AdPacing.AppOpenAfterAwaySeconds);
+        Assert.Equal(3, log.Lines.Count);
+        Assert.NotNull(settings.AdPacing.ToOptions());
+
+        GameSettings off = GameSettings.Parse("""{ "adPacing": { "enabled": false } }""", new MemoryLog());
+        Assert.Null(off.AdPacing.ToOptions());
     }
 }

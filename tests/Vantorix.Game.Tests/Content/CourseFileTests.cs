@@ -85,7 +85,14 @@ public sealed class CourseFileTests
         { "level out of range", Minimal.Replace("\"level\": 2", "\"level\": 0"), "level must be between 1 and 120 (got 0)" },
         { "water above the track", Minimal.Replace("\"start\": 4", "\"start\": 4, \"waterLevel\": 1"), "waterLevel" },
         { "null file", "null", "empty" },
+        { "20,000 checkpoints", Crowded(20_000, "{ \"object\": \"Checkpoint\" }"), "track has 20002 items, more than the 2000 a course may have" },
+        { "too many coins", Crowded(200, "{ \"object\": \"Coin\", \"count\": 30 }"), "track places 6002 things once counts are spread out, more than the 5000" },
     };
+
+    /// <summary>A ground piece followed by many copies of one object, and a finish.</summary>
+    private static string Crowded(int copies, string item) =>
+        "{ \"level\": 1, \"track\": [ { \"piece\": \"ground\", \"length\": 50 }, "
+        + string.Join(", ", Enumerable.Repeat(item, copies)) + ", { \"object\": \"Finish\" } ] }";
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -4,7 +4,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Rendering;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Gallery;
 
 namespace Vantorix.Game.Tests.Content;

@@ -33,8 +33,9 @@ public sealed class GameSettingsTests
     [InlineData("{ not json")]
     [InlineData("null")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"offline\": \"maybe\" }")]
-    public void ADamagedFile_FallsBackToTheBuiltInSettings_WithALogLine(string json)
+    [InlineData("\"https://s.example/x\"")]
+    [InlineData("\0\u0001\u00ff{")]
+    public void AFileThatIsNotAnObjectOfSettings_FallsBackToTheBuiltInSettings_WithALogLine(string json)
     {
         var log = new MemoryLog();
         GameSettings settings = GameSettings.Parse(json, log);
@@ -42,6 +43,47 @@ public sealed class GameSettingsTests
         Assert.Equal(new GameSettings().StorePageUrl, settings.StorePageUrl);
         Assert.False(settings.Offline);
         Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void AWrongTypedValue_KeepsItsBuiltInValue_AndEveryOtherValueOfTheFileCounts()
+    {
+        var log = new MemoryLog();
+        GameSettings settings = GameSettings.Parse("""
+            { "storePageUrl": "https://s.example/x", "offline": "yes",
+              "privacyPolicyUrl": 42,
+              "ads": { "appId": 5, "bannerId": "net/b" },
+              "houseAds": { "fillRate": "full", "seed": 7, "rewardedVideoSeconds": 3 },
+              "promotedGameUrl": "https://p.example/y" }
+            """, log);
+
+        var builtIn = new GameSettings();
+        Assert.Equal("https://s.example/x", settings.StorePageUrl);
+        Assert.Equal("https://p.example/y", settings.PromotedGameUrl);
+        Assert.False(settings.Offline);
+        Assert.Equal(builtIn.PrivacyPolicyUrl, settings.PrivacyPolicyUrl);
+        Assert.Equal((builtIn.Ads.AppId, "net/b"), (settings.Ads.AppId, settings.Ads.BannerId));
+        Assert.Equal((builtIn.HouseAds.FillRate, 7, 3f), (settings.HouseAds.FillRate, settings.HouseAds.Seed, settings.HouseAds.RewardedVideoSeconds));
+        Assert.Equal(
+            [
+                "Setting 'offline' must be true or false (got \"yes\"); using the built-in value.",
+                "Setting 'privacyPolicyUrl' must be text in double quotes (got 42); using the built-in value.",
+                "Setting 'ads.appId' must be text in double quotes (got 5); using the built-in value.",
+                "Setting 'houseAds.fillRate' must be a number (got \"full\"); using the built-in value.",
+            ],
+            log.Lines);
+    }
+
+    [Theory]
+    [InlineData("""{ "ads": "none" }""", "Setting 'ads' must be an object of settings")]
+    [InlineData("""{ "offlne": true }""", "Setting 'offlne' is not one the game knows")]
+    [InlineData("""{ "houseAds": { "seed": 1.5 } }""", "Setting 'houseAds.seed' must be a whole number")]
+    public void AValueOutOfPlace_IsNamedInTheLog(string json, string line)
+    {
+        var log = new MemoryLog();
+        GameSettings.Parse(json, log);
+
+        Assert.StartsWith(line, Assert.Single(log.Lines), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Game.Tests.Content;
 
@@ -25,8 +25,11 @@ public sealed class InputTimelineTests
     [Theory]
     [InlineData("""{ "events": [ { "t": 1, "press": "Nitro" } ] }""", "event 1: unknown control 'Nitro'")]
     [InlineData("""{ "events": [ { "t": 1, "press": "Throttle", "release": "Brake" } ] }""", "exactly one of")]
-    [InlineData("""{ "events": [ { "press": "Throttle" } ] }""", "event 1: \"t\" must be a time")]
-    [InlineData("""{ "events": [ { "t": 2 }, { "t": -1, "tap": "Jump" } ] }""", "event 2: \"t\" must be a time")]
+    [InlineData("""{ "events": [ { "press": "Throttle" } ] }""", "event 1: \"t\" is missing")]
+    [InlineData("""{ "events": [ { "t": 2 }, { "t": -1, "tap": "Jump" } ] }""", "event 2: \"t\" is -1 seconds, but it is negative")]
+    [InlineData("""{ "events": [ { "t": 1e9, "tap": "Jump" } ] }""", "event 1: \"t\" is 1000000000 seconds, but it is more than the longest run, 3600 seconds")]
+    [InlineData("""{ "events": [ { "t": 1e308, "tap": "Jump" } ] }""", "more than the longest run")]
+    [InlineData("""{ "events": [ { "t": 1e400, "tap": "Jump" } ] }""", "more than the longest run")]
     [InlineData("""{ "events": [ { "t": 1, "press": "Jump" } ] }""", "Jump is tapped")]
     [InlineData("""{ "events": [ { "t": 1, "tap": "Brake" } ] }""", "Brake is held")]
     [InlineData("""{ "events": [ { "t": 1, "hold": "Throttle" } ] }""", "not a valid input timeline")]

@@ -39,6 +39,8 @@ public sealed class LevelPanelLayoutTests : GameTest
         new("complete", 2, l => l.Gui.showCompletePanel(), g => [g.LevelCompletePanel], WithPanel, ["DoubleReward", "Share", "Claim", "Restart", "Home"]),
         new("complete, claimed", 2, l => { l.Gui.showCompletePanel(); l.Runtime.Ui.ClickButton("Claim"); }, g => [g.LevelCompletePanel], WithPanel,
             ["DoubleReward", "Share", "Next", "Restart", "Home"]),
+        new("complete, picture shared", 2, l => { l.Gui.showCompletePanel(); ShowShareNote(l); }, g => [g.LevelCompletePanel], WithPanel,
+            ["DoubleReward", "Share", "Claim", "Restart", "Home", "OpenShareFolder"]),
         new("free bike offer", 1, l => l.Gui.showCompletePanel(), g => [g.LevelCompletePanel], WithPanel, ["UseBike", "IgnoreBike"]),
         new("free bike chosen", 1, l => { l.Gui.showCompletePanel(); l.Runtime.Ui.ClickButton("IgnoreBike"); }, g => [g.LevelCompletePanel], WithPanel,
             ["DoubleReward", "Share", "Claim", "NextAfterBike", "Restart", "Home"]),
@@ -100,6 +102,15 @@ public sealed class LevelPanelLayoutTests : GameTest
             for (int j = i + 1; j < reachable.Count; j++)
                 Assert.False(Overlap(reachable[i].Rect, reachable[j].Rect), $"{name} at {width}x{height}: {reachable[i].Name} overlaps {reachable[j].Name}");
         }
+    }
+
+    /// <summary>The note a saved picture leaves under the complete panel, with its open-folder control.</summary>
+    private static void ShowShareNote(RealLevel level)
+    {
+        Sharescreenshot share = level.Runtime.FindObjectOfType<Sharescreenshot>()!;
+        share.shareInfoTxt!.Content = "Saved to /home/player/.local/share/vantorix\n2026-12-24-081500.png";
+        share.shareInfoPanel!.SetActive(true);
+        share.openFolderBtn!.SetActive(true);
     }
 
     /// <summary>Where the house-ad layer draws a slot: its anchored position and format, in the layer's scale.</summary>

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Vantorix.Engine.Physics;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Automation;
 using Vantorix.Game.SetPieces;
+using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
@@ -99,6 +101,69 @@ public sealed class LevelRunTests : GameTest
         return zones;
     }
 
+    /// <summary>Balance before a finished level 1, the balance after, and what the report says was paid.</summary>
+    public static TheoryData<int, int, int> FinishCredits => new()
+    {
+        { 120, 170, 50 },
+        { 2147483600, int.MaxValue, 47 },
+        { int.MaxValue, int.MaxValue, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FinishCredits))]
+    public void A_finish_pays_up_to_the_largest_balance_and_the_report_says_what_it_paid(int before, int after, int paid)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt(PrefKeys.TotalAmount, before);
+
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = LevelTimelines.Load(1)!, Store = store });
+
+        Assert.True(report.Finished, report.ToJson());
+        Assert.Equal(after, store.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal(paid, report.CoinsCredited);
+    }
+
+    [Fact]
+    public void A_finished_ride_writes_its_analytics_events_to_the_file_and_lists_them_in_the_report()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "logs", "analytics.jsonl");
+
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = LevelTimelines.Load(1)!, AnalyticsFile = file });
+
+        Assert.Equal(["LevelStart1", "LevelComplete1"], report.AnalyticsEvents);
+        string[] written = File.ReadAllLines(file).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToArray();
+        Assert.Equal(report.AnalyticsEvents, written);
+    }
+
+    [Fact]
+    public void Coins_another_process_credits_during_the_ride_are_not_reported_as_this_runs()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt(PrefKeys.TotalAmount, 1000);
+        bool paidElsewhere = false;
+
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = 1,
+            Timeline = LevelTimelines.Load(1)!,
+            Store = store,
+            // A second game on the same save pays 2,000 coins while this one rides.
+            AfterFrame = (_, time) =>
+            {
+                if (time >= 5 && !paidElsewhere)
+                {
+                    paidElsewhere = true;
+                    store.SetInt(PrefKeys.TotalAmount, store.GetInt(PrefKeys.TotalAmount) + 2000);
+                }
+            },
+        });
+
+        Assert.True(report.Finished, report.ToJson());
+        Assert.Equal(3050, store.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal(50, report.CoinsCredited);
+    }
+
     [Fact]
     public void A_ride_into_the_water_reports_the_crash_the_respawn_and_what_it_wrote()
     {
@@ -138,7 +203,7 @@ public sealed class LevelRunTests : GameTest
         using JsonDocument json = JsonDocument.Parse(report.ToJson());
         string[] fields = json.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
         Assert.Equal(["level", "bike", "finished", "finishTime", "simulatedSeconds", "crashes", "respawns", "checkpointsReached",
-            "score", "coinsCredited", "panel", "preferencesWritten", "issues", "ignoredInputs"], fields);
+            "score", "coinsCredited", "panel", "preferencesWritten", "issues", "ignoredInputs", "analyticsEvents"], fields);
         Assert.Equal(2, json.RootElement.GetProperty("level").GetInt32());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("finishTime").ValueKind);
         JsonElement first = json.RootElement.GetProperty("preferencesWritten")[0];

@@ -6,7 +6,7 @@ using Vantorix.Engine.Rendering;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Camera;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Bikes;
 using Vantorix.Game.Content.Level;
 using Vantorix.Game.LevelPlay;

@@ -4,7 +4,7 @@ using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.LevelPlay;
 
 namespace Vantorix.Game.Tests.Content;

@@ -19,10 +19,10 @@ public sealed class ShippedCourseTests
     }
 
     [Fact]
-    public void Each_desert_course_has_a_set_piece_and_together_they_use_every_kind()
+    public void Each_desert_course_has_a_set_piece_and_together_they_use_every_first_kind()
     {
         IReadOnlyList<Course> desert = new CourseLibrary(CourseLibrary.DefaultDirectory).LoadAll(new MemoryLog()).Skip(10).ToArray();
-        CourseObjectKind[] kinds = Enum.GetValues<CourseObjectKind>().Where(CourseVocabulary.IsSetPiece).ToArray();
+        CourseObjectKind[] kinds = [CourseObjectKind.Coin, CourseObjectKind.GlassPane, CourseObjectKind.Lift, CourseObjectKind.SpinningProp, CourseObjectKind.FloatingBarrel, CourseObjectKind.Helicopter];
 
         Assert.All(desert, c => Assert.Contains(c.Geometry.Placements, p => CourseVocabulary.IsSetPiece(p.Kind)));
         Assert.All(kinds, k => Assert.Contains(desert, c => c.Geometry.OfKind(k).Any()));
@@ -42,16 +42,27 @@ public sealed class ShippedCourseTests
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(10, 10)]
-    [InlineData(11, 11)]
-    [InlineData(20, 20)]
-    [InlineData(21, 1)]
-    [InlineData(35, 5)]
+    [InlineData(61, 1)]
+    [InlineData(75, 5)]
     [InlineData(120, 10)]
     [InlineData(0, 1)]
-    public void Levels_beyond_the_designed_sets_reuse_the_water_courses_in_turn(int level, int course)
+    public void A_level_without_a_file_of_its_own_borrows_a_water_course_in_turn(int level, int course)
     {
-        Assert.Equal(course, CourseLibrary.CourseNumberFor(level));
+        Assert.Equal(course, CourseLibrary.StandInFor(level));
+    }
+
+    [Fact]
+    public void A_level_rides_its_own_file_when_it_has_one_and_borrows_otherwise()
+    {
+        using var folder = new Support.TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, "level64.json"), "{}");
+        var library = new CourseLibrary(folder.Path);
+
+        Assert.Equal(64, library.CourseNumberFor(64));
+        Assert.Equal(5, library.CourseNumberFor(65));
+        // The first two sets never borrow: a missing file there is reported and ridden as the safe course.
+        Assert.Equal(12, library.CourseNumberFor(12));
+        Assert.Equal([.. Enumerable.Range(1, 20), 64], library.DesignedLevels());
     }
 }

@@ -73,7 +73,7 @@ public sealed class SharescreenshotTests : IDisposable
         Assert.Equal((270, 960, 540, 480), _screen.LastRectangle);
         string picture = Path.Combine(_folder, "2026-03-04-050607.png");
         Assert.True(File.Exists(picture));
-        Assert.Equal("Saved to " + picture, _info.Content);
+        Assert.Equal("Saved to " + _folder + "\n2026-03-04-050607.png", _info.Content);
         string message = File.ReadAllText(Path.ChangeExtension(picture, ".txt"));
         Assert.Contains("can you do that?", message, StringComparison.Ordinal);
         Assert.Contains("I challenge you to come and beat my highscore in this\nVantorix \nhttps://", message, StringComparison.Ordinal);
@@ -117,6 +117,55 @@ public sealed class SharescreenshotTests : IDisposable
         _host.RunFrame();
 
         Assert.Single(Directory.GetFiles(_folder, "*.png"));
+    }
+
+    private sealed class RecordingFolderOpener : IFolderOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Succeeds { get; set; } = true;
+
+        public bool OpenFolder(string path)
+        {
+            Opened.Add(path);
+            return Succeeds;
+        }
+    }
+
+    [Fact]
+    public void After_a_share_the_player_can_open_the_pictures_folder()
+    {
+        var opener = new RecordingFolderOpener();
+        _host.Runtime.Services.Register<IFolderOpener>(opener);
+        GameObject button = _host.Runtime.CreateGameObject("OpenShareFolder");
+        button.SetActive(false);
+        _share.openFolderBtn = button;
+
+        _share.shareScreenshot();
+        _host.RunFrame();
+        Assert.True(button.ActiveSelf);
+
+        _share.openShareFolder();
+        Assert.Equal([_folder], opener.Opened);
+
+        opener.Succeeds = false;
+        _share.openShareFolder();
+        Assert.StartsWith("The folder could not be opened", _info.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_folder_opener_the_open_control_stays_hidden_and_a_press_is_logged()
+    {
+        GameObject button = _host.Runtime.CreateGameObject("OpenShareFolder");
+        button.SetActive(false);
+        _share.openFolderBtn = button;
+
+        _share.shareScreenshot();
+        _host.RunFrame();
+        _share.openShareFolder();
+
+        Assert.False(button.ActiveSelf);
+        Assert.Contains("IssueNo folder opener is available.", _log.Lines);
     }
 
     public void Dispose()

@@ -11,6 +11,7 @@ using Vantorix.Game.Content;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
+using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Tests.Menus;
 

@@ -1,8 +1,11 @@
+using Vantorix.Engine;
 using Vantorix.Engine.Audio;
+using Vantorix.Engine.UI;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Tests.Support;
+using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Tests.Scenes;
 
@@ -214,7 +217,7 @@ public sealed class MenuSceneTests : GameTest
     }
 
     [Fact]
-    public void OneCoinShortInTheGarage_OpensTheStore_UnlessTheNoCoinsNoticeIsUp()
+    public void OneCoinShortInTheGarage_SaysSo_ThenOffersTheStore()
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt("TotalAmount", MenuSceneBikes.All[1].Price - 1);
@@ -224,14 +227,66 @@ public sealed class MenuSceneTests : GameTest
 
         rig.Click("BuyBikeButton");
 
+        Assert.True(rig.Menu.noCoinsWarning.ActiveSelf);
+        Assert.False(rig.Menu.storePanel.ActiveSelf);
+        Assert.Contains("You need 1 more coins", rig.Runtime.Ui.ReadText("NoCoinsMessage"), StringComparison.Ordinal);
+        Assert.False(store.HasKey("Bike1"));
+
+        rig.Click("NoCoinsStoreButton");
+
+        Assert.False(rig.Menu.noCoinsWarning.ActiveSelf);
         Assert.True(rig.Menu.storePanel.ActiveSelf);
         Assert.False(store.HasKey("Bike1"));
         Assert.Equal(MenuSceneBikes.All[1].Price - 1, store.GetInt("TotalAmount"));
+    }
 
-        rig.Menu.storePanel.SetActive(false);
-        rig.Menu.noCoinsWarning.SetActive(true);
+    [Fact]
+    public void TheNoCoinsNotice_ClosesWithOk_AndBuyingWhileItIsUpDoesNothing()
+    {
+        using GameRig rig = new GameRig().StartAt(GameScenes.MenuIndex);
+        rig.Click("PlayButton");
+        rig.Click("NextBikeButton");
+        rig.Click("BuyBikeButton");
+
         rig.Menu.BuyBike();
         Assert.False(rig.Menu.storePanel.ActiveSelf);
+
+        rig.Click("NoCoinsOkButton");
+        Assert.False(rig.Menu.noCoinsWarning.ActiveSelf);
+        Assert.False(rig.Menu.storePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABikeWonByVideo_ShowsAsOwned_WithNoPriceLeft()
+    {
+        using GameRig rig = new GameRig(online: true).StartAt(GameScenes.MenuIndex);
+        rig.Click("PlayButton");
+        for (int i = 0; i < 3; i++)
+            rig.Click("NextBikeButton");
+        Assert.Equal($"{MenuSceneBikes.All[3].Price} COINS", rig.Runtime.Ui.ReadText("BikeInfo3Price"));
+
+        rig.Menu.BuyBikeOnAds();
+        rig.Host.RunFrame();
+
+        Assert.Equal(1, rig.Store.GetInt("Bike3"));
+        Assert.Equal(MainMenu.OwnedText, rig.Runtime.Ui.ReadText("BikeInfo3Price"));
+        Assert.Null(rig.Runtime.Ui.FindActiveControl<Button>("BuyBikeButton"));
+        Assert.False(rig.Menu.bikePriceImg.ActiveSelf);
+        Assert.NotNull(rig.Runtime.Ui.FindActiveControl<Button>("SelectBikeButton"));
+    }
+
+    /// <summary>Every bike's rating bars stand out from the dark track they fill (WCAG contrast of at least 4.5:1).</summary>
+    [Fact]
+    public void EveryBikesStatBars_ReadOnTheirTrack()
+    {
+        using GameRig rig = new GameRig().StartAt(GameScenes.MenuIndex);
+        for (int bike = 0; bike < MenuSceneBikes.All.Count; bike++)
+        {
+            Color track = rig.Runtime.AllObjects().First(o => o.Name == $"BikeInfo{bike}Bar0").GetComponent<Image>()!.Color;
+            Color fill = rig.Runtime.AllObjects().First(o => o.Name == $"BikeInfo{bike}Fill0").GetComponent<Image>()!.Color;
+            double contrast = (MenuScene.Luminance(fill) + 0.05) / (MenuScene.Luminance(track) + 0.05);
+            Assert.True(contrast >= 4.5, $"{MenuSceneBikes.All[bike].Name}: bars {fill} on {track}, contrast {contrast:0.0}");
+        }
     }
 
     [Fact]

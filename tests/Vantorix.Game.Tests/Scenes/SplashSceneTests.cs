@@ -66,17 +66,20 @@ public sealed class SplashSceneTests : GameTest
     }
 
     [Fact]
-    public void TheLoadingBar_FillsWithTheHold()
+    public void TheLoadingBar_FillsWithTheHold_UntilTheMenuHasLoaded_ThenStandsFull()
     {
         using GameRig rig = new GameRig().StartAt(0);
         Image fill = rig.Runtime.Find("SplashBarFill")!.GetComponent<Image>()!;
+        SplashSkip skip = rig.Runtime.FindObjectOfType<SplashSkip>()!;
+        SplashLoading loader = rig.Runtime.FindObjectOfType<SplashLoading>()!;
 
-        rig.Host.RunSeconds(4.5);
-        Assert.InRange(fill.FillAmount, 0.45f, 0.55f);
-        Assert.Equal("50%", rig.Runtime.Ui.ReadText("SplashPercent"));
+        Assert.False(skip.CanSkip);
+        Assert.InRange(fill.FillAmount, 0f, loader.Progress + 0.01f);
 
-        rig.Host.RunSeconds(4.4);
-        Assert.InRange(fill.FillAmount, 0.97f, 1f);
+        Assert.True(rig.Host.RunUntil(() => skip.CanSkip, 5));
+        rig.Host.RunFrame();
+        Assert.Equal(1f, fill.FillAmount);
+        Assert.Equal("100%", rig.Runtime.Ui.ReadText("SplashPercent"));
     }
 
     [Fact]

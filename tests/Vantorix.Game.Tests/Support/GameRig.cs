@@ -21,7 +21,8 @@ namespace Vantorix.Game.Tests.Support;
 /// </summary>
 public sealed class GameRig : IDisposable
 {
-    public GameRig(IPreferenceStore? store = null, bool online = false)
+    /// <param name="pacedAds">True paces the full-screen ads as the shipped settings do (remembering runs in the store).</param>
+    public GameRig(IPreferenceStore? store = null, bool online = false, bool pacedAds = false)
     {
         Store = store ?? new InMemoryPreferenceStore();
         Host = new HeadlessHost(Store, Log);
@@ -34,6 +35,11 @@ public sealed class GameRig : IDisposable
             BannerRefreshSeconds = null,
             Creatives = HouseAdCatalog.Creatives,
         }.WithAll(0.2f, 1.0, LocalAdFailure.None);
+        if (pacedAds)
+        {
+            options.Pacing = Settings.AdPacing.ToOptions();
+            options.PacingMemory = new PrefsAdPacingMemory(Store, Log);
+        }
         Sdk = new LocalAdSdk(options, Log);
         Runtime.Services.Register(Settings);
         Runtime.Services.Register<IAdSdk>(Sdk);

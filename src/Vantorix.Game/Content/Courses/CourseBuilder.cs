@@ -31,6 +31,7 @@ public static class CourseBuilder
     {
         CourseGeometry geometry = course.Geometry;
         GameObject root = runtime.CreateGameObject(RootName(course));
+        root.AddComponent<CourseCameraFloor>().Geometry = geometry;
         var materials = new CourseMaterials(look);
 
         GameObject track = runtime.CreateGameObject("Track", root.Transform);

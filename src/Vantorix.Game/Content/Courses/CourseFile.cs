@@ -13,6 +13,10 @@ public sealed record CourseFile
     [JsonPropertyName("name")]
     public string? Name { get; init; }
 
+    /// <summary>The course's idea in one line: its signature obstacle or rhythm (shown on its picture).</summary>
+    [JsonPropertyName("idea")]
+    public string? Idea { get; init; }
+
     /// <summary>The level this course was designed for (1 to 10 in the water set).</summary>
     [JsonPropertyName("level")]
     public int Level { get; init; }

@@ -37,7 +37,7 @@ public static class CourseLayout
             float depth = item.Depth ?? DefaultDepth(kind, file.Depth);
             float middle = left + width / 2f;
             float surfaceY = unshifted.SurfaceHeightAt(middle) ?? cursorY;
-            float bottom = (item.Floor == true ? floorUnshifted : surfaceY) + (item.Lift ?? 0f);
+            float bottom = (item.Floor == true ? floorUnshifted : surfaceY) + (item.Lift ?? DefaultLift(kind));
             var centre = new Vector3(middle, bottom + height / 2f, item.Z ?? 0f);
             placements.Add(new CoursePlacement(kind, index, item, centre, new Vector3(width, height, depth), surfaceY));
         }
@@ -55,10 +55,36 @@ public static class CourseLayout
     private static float DefaultDepth(CourseObjectKind kind, float trackDepth) => kind switch
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => 1f,
-        CourseObjectKind.GlassPane or CourseObjectKind.Lift => trackDepth * 0.8f,
+        CourseObjectKind.GlassPane or CourseObjectKind.Lift or CourseObjectKind.Door => trackDepth * 0.8f,
+        CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.SeeSaw => trackDepth * 0.8f,
+        CourseObjectKind.Ceiling => trackDepth + 0.5f,
         CourseObjectKind.Breakable or CourseObjectKind.BreakSudden or CourseObjectKind.EndCube or CourseObjectKind.BlastTrigger => trackDepth * 0.6f,
         _ => trackDepth,
     };
+
+    /// <summary>How far above the track an object's bottom sits when the file gives no lift.</summary>
+    public static float DefaultLift(CourseObjectKind kind) => kind switch
+    {
+        CourseObjectKind.Ceiling => 4f,
+        CourseObjectKind.SeeSaw => 1f,
+        _ => 0f,
+    };
+
+    /// <summary>A curve is laid as short straight ramps whose slopes bend from one angle to the other.</summary>
+    public const float CurveStepDegrees = 5f;
+
+    private static Vector2 LayCurve(TrackItem item, int index, Vector2 cursor, List<SurfaceSegment> surfaces)
+    {
+        float from = item.From ?? 0f, to = item.Angle ?? 0f;
+        int count = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(to - from) / CurveStepDegrees));
+        float step = (item.Length ?? 0f) / count;
+        for (int i = 0; i < count; i++)
+        {
+            float angle = (from + (to - from) * (i + 0.5f) / count) * DegreesToRadians;
+            cursor = Add(surfaces, cursor, cursor + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * step, PieceKind.Curve, index);
+        }
+        return cursor;
+    }
 
     private static Vector2 LayPiece(TrackItem item, PieceKind piece, int index, Vector2 cursor, List<SurfaceSegment> surfaces)
     {
@@ -93,6 +119,8 @@ public static class CourseLayout
                 }
                 return at;
             }
+            case PieceKind.Curve:
+                return LayCurve(item, index, cursor, surfaces);
             default:
                 return cursor;
         }

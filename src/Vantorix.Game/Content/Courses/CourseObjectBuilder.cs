@@ -52,6 +52,9 @@ internal static class CourseObjectBuilder
             case CourseObjectKind.EndCube:
                 BuildSolid(runtime, parent, placement, materials.ForColor(placement.Item.Color, materials.Warning), ClipNames.Crowd);
                 break;
+            case CourseObjectKind.Ceiling:
+                BuildCeiling(runtime, parent, placement, materials);
+                break;
             case CourseObjectKind.Prop:
                 BuildProp(runtime, parent, placement, materials);
                 break;
@@ -221,6 +224,15 @@ internal static class CourseObjectBuilder
         CourseBuilder.Visual(runtime, pane.Transform, "Look", Mesh.Box, pane.Transform.Position, placement.Size, look);
     }
 
+    /// <summary>A slab over the track: the bike rides under it, and a rider who jumps into it crashes.</summary>
+    private static void BuildCeiling(GameRuntime runtime, Transform parent, CoursePlacement placement, CourseMaterials materials)
+    {
+        GameObject ceiling = Named(runtime, parent, placement, placement.Centre);
+        ceiling.Layer = runtime.Layers.NameToLayer("Ground");
+        ceiling.AddComponent<BoxCollider>().Size = placement.Size;
+        CourseBuilder.Visual(runtime, ceiling.Transform, "Look", Mesh.Box, placement.Centre, placement.Size, materials.ForColor(placement.Item.Color, materials.Support));
+    }
+
     private static void BuildProp(GameRuntime runtime, Transform parent, CoursePlacement placement, CourseMaterials materials)
     {
         GameObject prop = Named(runtime, parent, placement, placement.Centre);
@@ -256,7 +268,7 @@ internal static class CourseObjectBuilder
         decoration.Transform.LocalScale = placement.Size;
     }
 
-    private static Mesh MeshFor(string? shape) => shape switch
+    internal static Mesh MeshFor(string? shape) => shape switch
     {
         "barrel" or "post" => Mesh.Cylinder,
         "sphere" => Mesh.Sphere,

@@ -13,6 +13,7 @@ public enum CourseObjectKind
     Breakable,
     BreakSudden,
     EndCube,
+    Ceiling,
     Prop,
     Decoration,
 
@@ -23,4 +24,9 @@ public enum CourseObjectKind
     SpinningProp,
     FloatingBarrel,
     Helicopter,
+    Mover,
+    Toggle,
+    Door,
+    Blinker,
+    SeeSaw,
 }

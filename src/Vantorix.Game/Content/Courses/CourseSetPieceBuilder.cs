@@ -39,6 +39,21 @@ internal static class CourseSetPieceBuilder
             case CourseObjectKind.Helicopter:
                 BuildHelicopter(runtime, under, placement, geometry);
                 break;
+            case CourseObjectKind.Mover:
+                CourseMotionBuilder.BuildMover(runtime, under, placement, geometry, materials);
+                break;
+            case CourseObjectKind.Toggle:
+                CourseMotionBuilder.BuildToggle(runtime, under, placement, geometry, materials);
+                break;
+            case CourseObjectKind.Door:
+                CourseMotionBuilder.BuildDoor(runtime, under, placement, geometry);
+                break;
+            case CourseObjectKind.Blinker:
+                CourseMotionBuilder.BuildBlinker(runtime, under, placement, geometry, materials);
+                break;
+            case CourseObjectKind.SeeSaw:
+                CourseMotionBuilder.BuildSeeSaw(runtime, under, placement, materials);
+                break;
         }
         foreach (BoxCollider volume in holder.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {

@@ -19,6 +19,13 @@ public static class CourseSetPieceSpots
     public const float DefaultLaunchReturn = 6f;
     public const float DefaultFlightReturn = 8f;
 
+    public const float DefaultMoverTrigger = -10f;
+    public const float DefaultToggleTrigger = -8f;
+    public const float DefaultDoorTrigger = -6f;
+    public const float DefaultMoverSpeed = 4f;
+    public const float DefaultTweenSeconds = 2f;
+    public const float DefaultBlinkSeconds = 0.5f;
+
     /// <summary>The highest the landing site may lie above or below the take-off spot.</summary>
     public const float MaxLandingStep = 6f;
 
@@ -53,4 +60,21 @@ public static class CourseSetPieceSpots
     /// <summary>Where the zone that hands back the camera (flight) or the controls (launch) stands.</summary>
     public static float ReturnX(CoursePlacement helicopter) =>
         RampFootX(helicopter) + (helicopter.Item.ReturnAfter ?? (IsLaunch(helicopter) ? DefaultLaunchReturn : DefaultFlightReturn));
+
+    /// <summary>Where the zone that sets a mover, toggle or door off stands.</summary>
+    public static float? TriggerX(CoursePlacement piece) => piece.Kind switch
+    {
+        CourseObjectKind.Mover => piece.Left + (piece.Item.Trigger ?? DefaultMoverTrigger),
+        CourseObjectKind.Toggle => piece.Left + (piece.Item.Trigger ?? DefaultToggleTrigger),
+        CourseObjectKind.Door => piece.Left + (piece.Item.Trigger ?? DefaultDoorTrigger),
+        _ => null,
+    };
+
+    /// <summary>Degrees a see-saw's plank leans at the start, anticlockwise, so its left end rests on the track.</summary>
+    public static float SeeSawTilt(CoursePlacement seeSaw)
+    {
+        float pivot = seeSaw.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw);
+        float half = seeSaw.Size.X / 2f;
+        return MathF.Asin(Math.Clamp((pivot - seeSaw.Size.Y / 2f) / half, 0f, 1f)) * 180f / MathF.PI;
+    }
 }

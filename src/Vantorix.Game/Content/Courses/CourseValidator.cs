@@ -11,6 +11,15 @@ public static class CourseValidator
 {
     public const int MinimumCheckpointsAfterStart = 2;
 
+    /// <summary>
+    /// The most track items a course may list, and the most things it may place once counts are
+    /// spread out (a row of 30 coins is 30). The designed courses use a few dozen; tens of thousands
+    /// would take minutes to build and lay out, so such a file is refused before any of that starts.
+    /// </summary>
+    public const int MaxTrackItems = 2000;
+
+    public const int MaxPlacedThings = 5000;
+
     public static IReadOnlyList<string> CheckFile(CourseFile file)
     {
         var errors = new List<string>();
@@ -27,6 +36,18 @@ public static class CourseValidator
         if (file.Track is null || file.Track.Count == 0)
         {
             errors.Add("track is missing or empty");
+            return errors;
+        }
+        if (file.Track.Count > MaxTrackItems)
+        {
+            errors.Add($"track has {file.Track.Count} items, more than the {MaxTrackItems} a course may have");
+            return errors;
+        }
+        // A count outside 1 to 30 is reported on its own item below; here it counts as what it may be.
+        int placed = file.Track.Sum(t => Math.Clamp(t.Count ?? 1, 1, 30));
+        if (placed > MaxPlacedThings)
+        {
+            errors.Add($"track places {placed} things once counts are spread out, more than the {MaxPlacedThings} a course may have");
             return errors;
         }
         if (!file.Track.Any(t => t.Piece is not null))
@@ -124,6 +145,11 @@ public static class CourseValidator
                 Require(item.Rise, "rise", -5f, 5f, where, errors);
                 Require(item.Run, "run", 0.2f, 50f, where, errors);
                 break;
+            case PieceKind.Curve:
+                Require(item.Length, "length", 0.5f, 200f, where, errors);
+                Require(item.Angle, "angle", -60f, 60f, where, errors);
+                Optional(item.From, "from", -60f, 60f, where, errors);
+                break;
         }
         CheckColor(item, where, errors);
     }
@@ -179,7 +205,47 @@ public static class CourseValidator
                     errors.Add($"{where}: travel is for the flight form only (a launch helicopter does not fly)");
                 Optional(item.ReturnAfter, "returnAfter", 1f, 100f, where, errors);
                 break;
+            case CourseObjectKind.Mover:
+                CheckMover(item, where, errors);
+                break;
+            case CourseObjectKind.Toggle:
+                if (item.Effect is null)
+                    errors.Add($"{where}: needs \"effect\" ({string.Join(", ", CourseVocabulary.ToggleEffects)})");
+                else if (!CourseVocabulary.ToggleEffects.Contains(item.Effect))
+                    errors.Add($"{where}: effect must be one of {string.Join(", ", CourseVocabulary.ToggleEffects)} (got '{item.Effect}')");
+                Optional(item.Trigger, "trigger", -100f, 100f, where, errors);
+                break;
+            case CourseObjectKind.Door:
+                // The zone that opens the door must come before it, or the bike meets a shut door.
+                Optional(item.Trigger, "trigger", -100f, -1f, where, errors);
+                break;
+            case CourseObjectKind.Blinker:
+                Optional(item.Seconds, "seconds", 0.1f, 10f, where, errors);
+                break;
+            case CourseObjectKind.SeeSaw:
+                Optional(item.Width, "width", 3f, 20f, where, errors);
+                Optional(item.Mass, "mass", 1f, 1000f, where, errors);
+                if ((item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw)) is var pivot && (pivot < 0.2f || pivot > (item.Width ?? 8f) / 4f))
+                    errors.Add($"{where}: lift (the pivot's height) must be between 0.2 and a quarter of the plank's width, so its end rests on the track");
+                break;
         }
+    }
+
+    private static void CheckMover(TrackItem item, string where, List<string> errors)
+    {
+        if (item.Motion is not null && !CourseVocabulary.MoverMotions.Contains(item.Motion))
+            errors.Add($"{where}: motion must be one of {string.Join(", ", CourseVocabulary.MoverMotions)} (got '{item.Motion}')");
+        Optional(item.Travel, "travel", -200f, 200f, where, errors);
+        Optional(item.Rise, "rise", -40f, 40f, where, errors);
+        if (MathF.Abs(item.Travel ?? 0f) < 0.1f && MathF.Abs(item.Rise ?? 0f) < 0.1f && item.Turn is null)
+            errors.Add($"{where}: needs \"travel\" or \"rise\" (where its path ends), or a \"turn\"");
+        Optional(item.Speed, "speed", 0.1f, 50f, where, errors);
+        Optional(item.Wait, "wait", 0f, 30f, where, errors);
+        Optional(item.Trigger, "trigger", -100f, 100f, where, errors);
+        Optional(item.Seconds, "seconds", 0.2f, 30f, where, errors);
+        Optional(item.Turn, "turn", -180f, 180f, where, errors);
+        if (item.Turn is not null && item.Motion != "force")
+            errors.Add($"{where}: turn is for the force motion only");
     }
 
     /// <summary>The set pieces that carry the bike must meet the track where they put it down.</summary>
@@ -206,6 +272,10 @@ public static class CourseValidator
                     errors.Add($"{where}: the track must go on at the same height where the barrel arrives ({Format(piece.Item.Travel ?? 0f)} on)");
                 break;
             }
+            case CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.Door:
+                if (CourseSetPieceSpots.TriggerX(piece) is { } trigger && geometry.SurfaceUnder(trigger) is null)
+                    errors.Add($"{where}: the zone that sets it off ({Format(trigger)}) must stand over the track");
+                break;
             case CourseObjectKind.Helicopter when piece.Item.Form is "launch":
                 if (piece.Left > -0.5f || piece.Left + 3f < 0f)
                     errors.Add($"{where}: a launch helicopter must hold the bike's start in the back half of its cabin");

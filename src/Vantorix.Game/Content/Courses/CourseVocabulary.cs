@@ -9,6 +9,10 @@ public static class CourseVocabulary
 
     public static readonly IReadOnlyList<string> Shapes = ["box", "barrel", "sphere", "post", "wedge"];
 
+    public static readonly IReadOnlyList<string> MoverMotions = ["path", "force", "tween"];
+
+    public static readonly IReadOnlyList<string> ToggleEffects = ["appear", "vanish", "seeThrough"];
+
     private static readonly Dictionary<string, PieceKind> PieceNames = new(StringComparer.Ordinal)
     {
         ["ground"] = PieceKind.Ground,
@@ -16,6 +20,7 @@ public static class CourseVocabulary
         ["gap"] = PieceKind.Gap,
         ["tableTop"] = PieceKind.TableTop,
         ["steps"] = PieceKind.Steps,
+        ["curve"] = PieceKind.Curve,
     };
 
     public static IEnumerable<string> PieceWords => PieceNames.Keys;
@@ -31,6 +36,8 @@ public static class CourseVocabulary
     public static string TagOf(CourseObjectKind kind) => kind switch
     {
         CourseObjectKind.Prop or CourseObjectKind.Decoration => "Untagged",
+        // A ceiling is track overhead: the rider's head meeting it is a crash like meeting the ground.
+        CourseObjectKind.Ceiling => "Ground",
         _ when IsSetPiece(kind) => "Untagged",
         _ => kind.ToString(),
     };
@@ -42,7 +49,8 @@ public static class CourseVocabulary
 
     /// <summary>Set pieces are built from several parts; the zones among them carry their own tags.</summary>
     public static bool IsSetPiece(CourseObjectKind kind) => kind is CourseObjectKind.Coin or CourseObjectKind.GlassPane
-        or CourseObjectKind.Lift or CourseObjectKind.SpinningProp or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter;
+        or CourseObjectKind.Lift or CourseObjectKind.SpinningProp or CourseObjectKind.FloatingBarrel or CourseObjectKind.Helicopter
+        or CourseObjectKind.Mover or CourseObjectKind.Toggle or CourseObjectKind.Door or CourseObjectKind.Blinker or CourseObjectKind.SeeSaw;
 
     /// <summary>Width and height used when the course file gives none.</summary>
     public static (float Width, float Height) DefaultSize(CourseObjectKind kind) => kind switch
@@ -57,6 +65,7 @@ public static class CourseVocabulary
         CourseObjectKind.Breakable => (1.2f, 0.25f),
         CourseObjectKind.BreakSudden => (0.3f, 3f),
         CourseObjectKind.EndCube => (2f, 2f),
+        CourseObjectKind.Ceiling => (12f, 1f),
         CourseObjectKind.Prop => (1f, 1f),
         CourseObjectKind.Coin => (0.8f, 0.8f),
         CourseObjectKind.GlassPane => (0.3f, 3f),
@@ -64,6 +73,11 @@ public static class CourseVocabulary
         CourseObjectKind.SpinningProp => (3f, 3f),
         CourseObjectKind.FloatingBarrel => (3f, 1.6f),
         CourseObjectKind.Helicopter => (6f, 3f),
+        CourseObjectKind.Mover => (5f, 0.5f),
+        CourseObjectKind.Toggle => (5f, 0.5f),
+        CourseObjectKind.Door => (0.4f, 4f),
+        CourseObjectKind.Blinker => (0.8f, 0.8f),
+        CourseObjectKind.SeeSaw => (8f, 0.3f),
         _ => (1f, 1f),
     };
 }

@@ -8,4 +8,5 @@ public enum PieceKind
     Gap,
     TableTop,
     Steps,
+    Curve,
 }

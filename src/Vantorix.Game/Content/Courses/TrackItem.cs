@@ -25,7 +25,7 @@ public sealed record TrackItem
     [JsonPropertyName("angle")]
     public float? Angle { get; init; }
 
-    /// <summary>gap: height of the far side above the near side (negative = lower); steps: height of each step; Lift: how far up it goes.</summary>
+    /// <summary>gap: height of the far side above the near side (negative = lower); steps: height of each step; Lift: how far up it goes; Mover: how far up its path ends.</summary>
     [JsonPropertyName("rise")]
     public float? Rise { get; init; }
 
@@ -81,15 +81,15 @@ public sealed record TrackItem
     [JsonPropertyName("form")]
     public string? Form { get; init; }
 
-    /// <summary>FloatingBarrel: how far it floats along the track; Helicopter (flight): how far it flies to its landing site.</summary>
+    /// <summary>FloatingBarrel: how far it floats along the track; Helicopter (flight): how far it flies to its landing site; Mover: how far along its path ends.</summary>
     [JsonPropertyName("travel")]
     public float? Travel { get; init; }
 
-    /// <summary>FloatingBarrel: units per second; SpinningProp: degrees per second (positive turns anticlockwise on screen).</summary>
+    /// <summary>FloatingBarrel, Mover: units per second; SpinningProp: degrees per second (positive turns anticlockwise on screen).</summary>
     [JsonPropertyName("speed")]
     public float? Speed { get; init; }
 
-    /// <summary>Lift: how long the ride up takes.</summary>
+    /// <summary>Lift: how long the ride up takes; Mover (tween): seconds for one way; Blinker: seconds between two flips.</summary>
     [JsonPropertyName("seconds")]
     public float? Seconds { get; init; }
 
@@ -100,6 +100,30 @@ public sealed record TrackItem
     /// <summary>Decoration, SpinningProp: stand on the floor under the course (the sand or the water) instead of the track.</summary>
     [JsonPropertyName("floor")]
     public bool? Floor { get; init; }
+
+    /// <summary>curve: slope in degrees where the curve starts (it bends to <see cref="Angle"/>); 0 by default.</summary>
+    [JsonPropertyName("from")]
+    public float? From { get; init; }
+
+    /// <summary>Mover: "path" (once along its path), "force" (along its path, taking on the turn at its end) or "tween" (back and forth for ever).</summary>
+    [JsonPropertyName("motion")]
+    public string? Motion { get; init; }
+
+    /// <summary>Mover: seconds between the bike reaching the zone and the move starting.</summary>
+    [JsonPropertyName("wait")]
+    public float? Wait { get; init; }
+
+    /// <summary>Mover, Toggle, Door: where the zone that sets it off stands, along the track from the object's left edge (negative = before it).</summary>
+    [JsonPropertyName("trigger")]
+    public float? Trigger { get; init; }
+
+    /// <summary>Mover (force motion): degrees the block is turned to when it reaches its end (positive turns anticlockwise on screen).</summary>
+    [JsonPropertyName("turn")]
+    public float? Turn { get; init; }
+
+    /// <summary>Toggle: "appear", "vanish" or "seeThrough".</summary>
+    [JsonPropertyName("effect")]
+    public string? Effect { get; init; }
 
     public bool IsPiece => Piece is not null;
 

@@ -3,7 +3,7 @@ using Vantorix.Engine.Animation;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Effects;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Game.Content.Gallery;
 

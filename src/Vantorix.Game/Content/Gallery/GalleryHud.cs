@@ -3,7 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Game.Content.Gallery;
 

@@ -15,24 +15,31 @@ internal static class LevelCameras
     /// <summary>The follow camera's depth: it sits this far in front of the track, looking at it.</summary>
     public const float Distance = -11f;
 
-    public const float Height = 2.8f;
+    public const float Height = 3.2f;
+
+    /// <summary>Wide enough to show a jump's landing before the bike gets there.</summary>
+    public const float FieldOfView = 60f;
+
+    /// <summary>Quick enough to rise with a jump; the camera's own guard catches what is quicker still.</summary>
+    public const float HeightDamping = 3f;
 
     /// <summary>
-    /// The follow camera's turn as four free quaternion numbers: a slight look down. Camera moves step
-    /// the second number by whole units, so the set is kept at this scale.
+    /// The follow camera's turn as four free quaternion numbers: a look down of 13° and a turn of 12°
+    /// toward the way the bike rides, so the bike sits left of the middle and the track ahead shows.
+    /// Camera moves step the second number by whole units, so the set is kept at this scale.
     /// </summary>
-    public static readonly Vector4 Turn = new(10f, 0f, 0f, 100f);
+    public static readonly Vector4 Turn = TurnOf(yawDegrees: 12f, pitchDegrees: 13f);
 
     public static SmoothFollow Build(GameRuntime runtime)
     {
         GameObject main = runtime.CreateGameObject("Main Camera");
         main.Tag = Vantorix.Engine.Rendering.Camera.MainCameraTag;
         main.Transform.Position = new Vector3(0f, Height, Distance);
-        main.AddComponent<Vantorix.Engine.Rendering.Camera>().FieldOfView = 55f;
+        main.AddComponent<Vantorix.Engine.Rendering.Camera>().FieldOfView = FieldOfView;
         SmoothFollow follow = main.AddComponent<SmoothFollow>();
         follow.distance = Distance;
         follow.height = Height;
-        follow.heightDamping = 2f;
+        follow.heightDamping = HeightDamping;
         follow.MinLeft = 0f;
         follow.MaxRight = 0f;
         follow.firstValue = Turn.X;
@@ -53,6 +60,13 @@ internal static class LevelCameras
         FlipBurst(runtime, "backflip particle", Color.FromHex("#39F3FF"));
         FlipBurst(runtime, "frontflip particle", Color.FromHex("#FFD23F"));
         return follow;
+    }
+
+    // Turned about the world's up after the look down, so the horizon stays level.
+    private static Vector4 TurnOf(float yawDegrees, float pitchDegrees)
+    {
+        Quaternion q = Quaternion.CreateFromYawPitchRoll(yawDegrees * MathF.PI / 180f, pitchDegrees * MathF.PI / 180f, 0f);
+        return new Vector4(q.X, q.Y, q.Z, q.W) * 100f;
     }
 
     /// <summary>A burst of stars at the camera's focus, emitted once per completed flip.</summary>

@@ -8,8 +8,8 @@ namespace Vantorix.Game.Content.Level;
 
 /// <summary>
 /// The course template of every level, in level order (entry N − 1 is level N). Each level is
-/// dressed for its environment. Levels 1 to 20 have courses of their own; the others ride the
-/// water courses in turn until theirs are made (see <see cref="CourseLibrary.CourseNumberFor"/>).
+/// dressed for its environment. A level rides its own course file; a level without one yet borrows a
+/// water course (see <see cref="CourseLibrary.CourseNumberFor"/>).
 /// A course file is read when its level is built, so only the level played is read (and logged, if broken).
 /// </summary>
 public static class LevelCourses
@@ -28,7 +28,7 @@ public static class LevelCourses
         var templates = new Template[LevelLayout.LevelCount];
         for (int level = 1; level <= LevelLayout.LevelCount; level++)
         {
-            int number = CourseLibrary.CourseNumberFor(level);
+            int number = library.CourseNumberFor(level);
             CourseLook look = CourseLook.ForMode(LevelBlocks.ModeFor(level) ?? LevelBlocks.WaterMode);
             templates[level - 1] = new Template(CourseLibrary.FileNameFor(number), runtime => CourseBuilder.Build(runtime, CourseOf(number), look));
         }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 using Vantorix.Game.LevelPlay;
 
 namespace Vantorix.Game.Content.Level;

@@ -1,6 +1,6 @@
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
-using Vantorix.Game.Content.Automation;
+using Vantorix.Game.Automation;
 
 namespace Vantorix.Game.Content.Level;
 

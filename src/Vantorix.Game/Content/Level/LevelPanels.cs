@@ -59,6 +59,7 @@ internal static class LevelPanels
 
         ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 222f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
         ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 222f), Half, LevelPalette.Accent, share.shareScreenshot);
+        LevelShareInfo.Build(ui, panel, share);
         // Claim turns into Next in the same place.
         gui.Claimbtn = ui.Button(card, "Claim", "CLAIM", LevelUi.Top, new Vector2(0f, 322f), Main, LevelPalette.Go, Press(gui, "Claim"), Sprites.Coin).GameObject;
         gui.Nextbtn = ui.Button(card, "Next", "NEXT", LevelUi.Top, new Vector2(0f, 322f), Main, LevelPalette.Go, Press(gui, "Next"),

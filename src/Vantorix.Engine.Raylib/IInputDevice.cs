@@ -1,0 +1,29 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vantorix.Engine.Raylib;
+
+/// <summary>
+/// The window's mouse and keyboard as the input bridge reads them once a frame. Behind an interface
+/// so the bridge's rules (edges kept, taps shorter than a frame counted) are tested without a window.
+/// </summary>
+internal interface IInputDevice
+{
+    Vector2 MousePosition { get; }
+
+    bool IsCursorOnScreen { get; }
+
+    /// <summary>The left button (or a finger on a touch screen) is down now.</summary>
+    bool IsMouseButtonDown { get; }
+
+    /// <summary>
+    /// Moves the left button's presses (true) and releases (false) since the last call into
+    /// <paramref name="edges"/>, in the order they happened, so a click shorter than a frame is seen.
+    /// </summary>
+    void TakeMouseEdges(List<bool> edges);
+
+    /// <summary>The next key pressed since the last frame from the window's queue, or 0 when it is empty.</summary>
+    int NextQueuedKey();
+
+    bool IsKeyDown(KeyboardKey key);
+}

@@ -1,0 +1,8 @@
+namespace Vantorix.Game.Automation;
+
+public enum TimelineAction
+{
+    Press,
+    Release,
+    Tap,
+}

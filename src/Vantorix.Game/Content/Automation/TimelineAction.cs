@@ -1,8 +1,0 @@
-namespace Vantorix.Game.Content.Automation;
-
-public enum TimelineAction
-{
-    Press,
-    Release,
-    Tap,
-}

@@ -1,6 +1,0 @@
-namespace Vantorix.Game.Content;
-
-public sealed partial class MenuScene
-{
-    partial void BuildOffers(MenuBuild build) => MenuOfferPanels.Build(build.Runtime, build.Canvas.Transform, build.Menu);
-}

@@ -1,0 +1,60 @@
+namespace Vantorix.Cli.Tests;
+
+/// <summary>
+/// Options and input files that make no sense end the game at once with one clear line on standard
+/// error and a non-zero exit code, instead of running for ever, running nothing, or reporting success.
+/// </summary>
+public sealed class BadOptionTests
+{
+    /// <summary>"{folder}" stands for a folder that exists; "{timeline}" for a timeline file holding the given JSON.</summary>
+    public static TheoryData<string[], string?, string> BadInputs => new()
+    {
+        { ["--headless", "--seconds", "NaN"], null, "--seconds takes game seconds from 0 to 3600, not NaN: it is not a number" },
+        { ["--headless", "--seconds", "-1"], null, "not -1: it is negative" },
+        { ["--headless", "--seconds", "Infinity"], null, "more than the longest run, 3600 seconds" },
+        { ["--headless", "--seconds", "1e9"], null, "more than the longest run" },
+        { ["--headless", "--seconds", "1e300"], null, "more than the longest run" },
+        { ["--headless", "--level", "1", "--seconds", "-0.5"], null, "it is negative" },
+        { ["--headless", "--level", "0"], null, "--level takes a level from 1 to 120" },
+        { ["--headless", "--level", "1", "--bike", "4"], null, "--bike takes a bike from 0 to 3" },
+        { ["--headless", "--scene", "90"], null, "drawn in the window only" },
+        { ["--headless", "--scene", "91"], null, "drawn in the window only" },
+        { ["--headless", "--scene", "7"], null, "There is no scene 7; the scenes are 0 \"Splash\"" },
+        { ["--headless", "--level", "1", "--inputs", "{folder}"], null, "is a folder; give the timeline's file" },
+        { ["--headless", "--level", "1", "--inputs", "{folder}/missing.json"], null, "could not be read" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e9, "tap": "Jump" } ] }""", "event 1: \"t\" is 1000000000 seconds, but it is more than the longest run, 3600 seconds" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e308, "tap": "Jump" } ] }""", "more than the longest run" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e400, "tap": "Jump" } ] }""", "more than the longest run" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": -2, "tap": "Jump" } ] }""", "it is negative" },
+        { ["--headless", "--level", "1", "--inputs", "{timeline}"], "\0\u0001garbage", "not a valid input timeline" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadInputs))]
+    public void A_bad_option_or_input_file_ends_the_run_with_one_line_on_standard_error(string[] args, string? timeline, string message)
+    {
+        using var folder = new TempFolder();
+        string timelineFile = timeline is null ? "" : folder.File("ride.json", timeline);
+        string[] given = args.Select(a => a.Replace("{folder}", folder.Path, StringComparison.Ordinal).Replace("{timeline}", timelineFile, StringComparison.Ordinal)).ToArray();
+
+        GameProcess run = GameProcess.Run(Path.Combine(folder.Path, "data"), given);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("", run.Output);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("0.5")]
+    public void A_short_headless_run_within_the_limit_runs_and_says_how_long(string seconds)
+    {
+        using var folder = new TempFolder();
+
+        GameProcess run = GameProcess.Run(folder.Path, "--headless", "--seconds", seconds);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"({seconds} s) headless", run.Output, StringComparison.Ordinal);
+    }
+}
