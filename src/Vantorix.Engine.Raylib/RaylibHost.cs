@@ -40,6 +40,29 @@ public sealed class RaylibHost : IDisposable
         _options = options;
         _draw = Draw;
 
+        if (!RL.IsWindowReady())
+            OpenWindow(options);
+        _input = new InputBridge(new RaylibInputDevice(MouseButtonHook.TryInstall(runtime.Log)));
+
+        _scene = new SceneRenderer(runtime.Log);
+        _ui = new UiRenderer(runtime.Log);
+        _audio = new AudioBridge(runtime.Log, options.Mute);
+        _audio.Prepare(ClipNames.All.Select(runtime.Audio.Clip));
+        Capture = new RaylibScreenCapture();
+        runtime.Services.Register<IScreenCapture>(Capture);
+        Console.CancelKeyPress += OnCancel;
+        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// Opens the window alone, so a first picture can be shown before the game loads; the host made
+    /// after it takes that window over. Throws <see cref="InvalidOperationException"/> when there is no display.
+    /// </summary>
+    public static void OpenWindow(WindowOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0;
         if (options.Resizable)
@@ -54,17 +77,6 @@ public sealed class RaylibHost : IDisposable
         RL.SetWindowMinSize(480, 270);
         if (options.StartFullscreen)
             RL.ToggleBorderlessWindowed();
-        _input = new InputBridge(new RaylibInputDevice(MouseButtonHook.TryInstall(runtime.Log)));
-
-        _scene = new SceneRenderer(runtime.Log);
-        _ui = new UiRenderer(runtime.Log);
-        _audio = new AudioBridge(runtime.Log, options.Mute);
-        _audio.Prepare(ClipNames.All.Select(runtime.Audio.Clip));
-        Capture = new RaylibScreenCapture();
-        runtime.Services.Register<IScreenCapture>(Capture);
-        Console.CancelKeyPress += OnCancel;
-        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        ApplyFrameRate();
     }
 
     public GameRuntime Runtime => _runtime;

@@ -18,8 +18,13 @@ public static class RenderBenchmark
             return 2;
         }
         using var host = new RaylibHost(runtime, options with { Uncapped = true, VSync = false, Mute = true });
+        // The process's first load of the scene: built, then its first frame drawn and shown.
+        long loadStart = Stopwatch.GetTimestamp();
         runtime.Scenes.LoadSceneImmediately(sceneName);
-        for (int i = 0; i < warmup; i++)
+        beforeFrame?.Invoke();
+        host.RunFrame(1f / 60f);
+        double loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        for (int i = 1; i < warmup; i++)
         {
             beforeFrame?.Invoke();
             host.RunFrame(1f / 60f);
@@ -55,6 +60,7 @@ public static class RenderBenchmark
         int renderers = runtime.Rendering.Renderers.Count;
         int elements = runtime.Ui.Layout().Count;
         output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame, {host.LastCulled} meshes off screen");
+        output.WriteLine($"  first load of the scene in this process: {loadMs:F1} ms (built, first frame drawn and shown)");
         output.WriteLine($"  frame time median {samples[frames / 2]:F2} ms, p95 {samples[(int)(frames * 0.95)]:F2} ms, max {samples[^1]:F2} ms ({frames / total:F0} fps over {frames} frames)");
         output.WriteLine($"  of which runtime frame and draw submission median {work[frames / 2]:F2} ms, presenting median {present[frames / 2]:F2} ms");
         // The median frame is the steady state; the mean also counts one-off work (a text that changed, a mesh seen for the first time).
