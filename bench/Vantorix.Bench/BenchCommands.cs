@@ -7,6 +7,8 @@ internal static class BenchCommands
     {
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
         ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", PhysicsBench.Run),
+        ["bikes"] = ("how the four bikes ride: top speed, ramp climbs, back-flip time on the test track", BikeFiguresBench.Run),
+        ["ride-reports"] = ("write the reports of the shipped rides 1-20 that the tests hold work to: ride-reports [FOLDER]", () => RideReports.Run(Environment.GetCommandLineArgs()[1..])),
         ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
         ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
         ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),

@@ -95,6 +95,14 @@ public sealed class ConfigurableJoint : Joint
         }
     }
 
+    internal override void ResetSolverHistory()
+    {
+        if (_servo is { IsValid: true })
+            _servo.ResetWarmStart();
+        if (_angle is { IsValid: true })
+            _angle.ResetWarmStart();
+    }
+
     private protected override void RemoveConstraints()
     {
         if (_world is not null)

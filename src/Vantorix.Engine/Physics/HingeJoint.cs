@@ -73,6 +73,17 @@ public sealed class HingeJoint : Joint
         _hinge = new EngineHinge(world, connected, own, anchorWorld, axisWorld, limit, JointDrive.None);
     }
 
+    internal override void ResetSolverHistory()
+    {
+        if (_hinge is null)
+            return;
+        foreach (Constraint constraint in _hinge.Constraints)
+        {
+            if (constraint.IsValid)
+                constraint.ResetWarmStart();
+        }
+    }
+
     private protected override void RemoveConstraints()
     {
         if (_hinge is not null && _world is not null)

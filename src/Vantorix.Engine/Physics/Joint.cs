@@ -86,6 +86,9 @@ public abstract class Joint : Component
 
     private protected abstract void RemoveConstraints();
 
+    /// <summary>Drops the impulses the solver carries over from step to step (after a blow-up they are not numbers).</summary>
+    internal abstract void ResetSolverHistory();
+
     private protected static void RemoveIfValid(World world, Jitter2.Dynamics.Constraints.Constraint? constraint)
     {
         if (constraint is not null && constraint.IsValid)

@@ -114,6 +114,13 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
 
     public void Dispose() => _world.Dispose();
 
+    /// <summary>At a scene load: what the scene before changed about the world (gravity zones) goes back to the defaults.</summary>
+    internal void StartAfresh()
+    {
+        _gravity = DefaultGravity;
+        ForgetRecoveries();
+    }
+
     internal void Step(float dt)
     {
         if (!(dt > 0f) || _stepping)
@@ -137,6 +144,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
                 Runtime.Log.Log($"Physics: step failed ({error.GetType().Name}: {error.Message}); bodies kept where they were.");
             }
             LastStepSolverAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeSolver;
+            RecoverInvalidBodies();
             WriteBackPoses();
             CollectContacts();
         }
@@ -147,6 +155,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         _handlerAllocatedBytes = 0;
         DispatchContacts();
         LastStepHandlerAllocatedBytes = _handlerAllocatedBytes;
+        ReportRecoveries();
         LastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         LastStepDuration = Stopwatch.GetElapsedTime(started);
     }
@@ -157,6 +166,7 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         {
             body.SyncFromTransform(dt);
             body.CommitAllowedMotion();
+            body.ChooseSweep(dt);
         }
         // Several static colliders may share a transform: move them all, then clear the marks.
         foreach (Collider collider in _staticColliders)
@@ -198,17 +208,17 @@ public sealed partial class PhysicsWorld : IDisposable, Rendering.IRenderPoseSou
         foreach (Rigidbody body in _bodies)
         {
             if (body.IsDynamic)
+            {
                 body.ClampAngularVelocity();
+                body.StopHeldRotation();
+                body.HoldFrozenPosition();
+            }
         }
     }
 
     private void WriteBackPoses()
     {
         foreach (Rigidbody body in _bodies)
-        {
-            if (body.RecoverIfInvalid())
-                Runtime.Log.Log($"Physics: {body.GameObject.Name} left the valid range and was put back at rest.");
             body.WriteBack();
-        }
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class Rigidbody
     {
         ref RigidBodyData data = ref Body!.Data;
         Vector3 inverseMass = data.InverseMassVector;
-        Vector3 linear = _pendingForce * inverseMass + (_pendingAcceleration + (_useGravity ? gravity : Vector3.Zero)) * LinearMask;
+        Vector3 linear = _pendingForce * inverseMass * LinearMask + (_pendingAcceleration + (_useGravity ? gravity : Vector3.Zero)) * LinearMask;
         data.DeltaVelocity = linear * step.SubstepDt;
 
         JSymmetricMatrix inverseInertia = data.InverseInertiaWorld;
@@ -80,7 +80,7 @@ public sealed partial class Rigidbody
         data.DeltaAngularVelocity = _stepDeltaAngularVelocity;
 
         if (_pendingImpulse != Vector3.Zero || _pendingVelocityChange != Vector3.Zero)
-            data.Velocity += (JVector)(_pendingImpulse * inverseMass + _pendingVelocityChange * LinearMask);
+            data.Velocity += (JVector)((_pendingImpulse * inverseMass + _pendingVelocityChange) * LinearMask);
         if (_pendingAngularImpulse != Vector3.Zero || _pendingAngularVelocityChange != Vector3.Zero)
             data.AngularVelocity += JVector.Transform(_pendingAngularImpulse, inverseInertia) + (JVector)(_pendingAngularVelocityChange * AngularMask);
         ClearPending();

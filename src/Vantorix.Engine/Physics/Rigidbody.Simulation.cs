@@ -68,7 +68,6 @@ public sealed partial class Rigidbody
         body.Orientation = rotation;
         body.Friction = _friction;
         body.Restitution = _bounciness;
-        body.EnableCcd = _continuousDetection;
         Body = body;
         Depth = HierarchyDepth(Transform);
         ApplyMass();
@@ -92,6 +91,7 @@ public sealed partial class Rigidbody
             return;
         _velocity = Body.Data.Velocity;
         _angularVelocity = Body.Data.AngularVelocity;
+        ReleaseRotationHolds();
         if (Body.IsValid)
             Body.World.Remove(Body);
         Body = null;
@@ -154,6 +154,7 @@ public sealed partial class Rigidbody
         Body.Data.Velocity = JVector.Zero;
         Body.Data.AngularVelocity = JVector.Zero;
         ClearPending();
+        _motionChanged = true;
         if (!_isKinematic)
             Body.SetActivationState(true);
     }
@@ -181,15 +182,17 @@ public sealed partial class Rigidbody
         if (!_motionChanged || Body is null)
             return;
         _motionChanged = false;
-        MotionAxes axes = MotionAxes.None;
-        if (LinearMask.X != 0f) axes |= MotionAxes.LinearX;
-        if (LinearMask.Y != 0f) axes |= MotionAxes.LinearY;
-        if (LinearMask.Z != 0f) axes |= MotionAxes.LinearZ;
-        if (AngularMask.X != 0f) axes |= MotionAxes.AngularX;
-        if (AngularMask.Y != 0f) axes |= MotionAxes.AngularY;
-        if (AngularMask.Z != 0f) axes |= MotionAxes.AngularZ;
+        // The solver locks only what the constraints lock; a frozen rotation is held by motors.
+        Vector3 turn = RotationFreeAxes();
+        // Frozen positions are held after each substep (see HoldFrozenPosition): the solver moves freely.
+        MotionAxes axes = MotionAxes.Linear;
+        HoldHere();
+        if (turn.X != 0f) axes |= MotionAxes.AngularX;
+        if (turn.Y != 0f) axes |= MotionAxes.AngularY;
+        if (turn.Z != 0f) axes |= MotionAxes.AngularZ;
         if (Body.AllowedMotion != axes)
             Body.AllowedMotion = axes;
+        CommitRotationHold(_freezeRotation);
     }
 
     /// <summary>Moves the body to the given pose at once and draws it there without smoothing.</summary>
@@ -203,6 +206,7 @@ public sealed partial class Rigidbody
         }
         Body.Position = position;
         Body.Orientation = rotation;
+        HoldHere();
         SnapInterpolation(position, rotation);
         Transform.SetWorldPoseFromPhysics(position, rotation);
     }
@@ -234,6 +238,7 @@ public sealed partial class Rigidbody
         {
             Body.Position = target;
             Body.Orientation = targetRotation;
+            HoldHere();
             if (far)
                 SnapInterpolation(target, targetRotation);
             if (_isKinematic)
@@ -243,6 +248,7 @@ public sealed partial class Rigidbody
         // A small correction on a moving body: keep its contacts and draw the change smoothly.
         Body.Data.Position = target;
         Body.Data.Orientation = targetRotation;
+        HoldHere();
     }
 
     /// <summary>After the step: remembers the pose for drawing and writes it to the transform.</summary>

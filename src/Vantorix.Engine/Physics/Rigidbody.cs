@@ -121,8 +121,6 @@ public sealed partial class Rigidbody : Component
         set
         {
             _continuousDetection = value;
-            if (Body is not null)
-                Body.EnableCcd = value;
         }
     }
 

@@ -142,6 +142,10 @@ public sealed class SceneManager
         foreach (GameObject root in old.GetRootGameObjects())
             _runtime.DestroyImmediate(root);
         old.IsLoaded = false;
+        // A ride depends on the level and the inputs only: nothing of the scene before carries over
+        // into the first physics steps of this one.
+        _runtime.Time.RestartFixedClock();
+        _runtime.Physics.StartAfresh();
 
         var scene = new Scene(definition.Name, definition.BuildIndex) { LoadedAt = _runtime.Time.Time };
         ActiveScene = scene;

@@ -65,4 +65,11 @@ public sealed class GameClock
     }
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
+    /// <summary>Drops the part-step carried over from the frames before: the next step comes a whole step from now.</summary>
+    internal void RestartFixedClock()
+    {
+        FixedAccumulator = 0;
+        InterpolationAlpha = 0f;
+    }
 }

@@ -42,16 +42,17 @@ public static class AdPlatform
 
     /// <summary>
     /// Registers what is missing and creates the network's object once; returns the network in use. The
-    /// analytics file goes to <paramref name="stateDirectory"/> (the platform's state directory when null).
+    /// analytics file goes to <paramref name="stateDirectory"/> (the platform's state directory when null). With
+    /// <paramref name="rememberRuns"/> false the ad pacing keeps no mark of the run in the save (a simulated run).
     /// </summary>
-    public static IAdSdk EnsureInstalled(GameRuntime runtime, string? stateDirectory = null)
+    public static IAdSdk EnsureInstalled(GameRuntime runtime, string? stateDirectory = null, bool rememberRuns = true)
     {
         GameSettings settings = SettingsOf(runtime);
         var owned = new List<IDisposable>();
         IAdSdk? sdk = runtime.Services.Find<IAdSdk>();
         if (sdk is null)
         {
-            sdk = new LocalAdSdk(OptionsFrom(settings, new PrefsAdPacingMemory(runtime.Prefs, runtime.Log)), runtime.Log);
+            sdk = new LocalAdSdk(OptionsFrom(settings, rememberRuns ? new PrefsAdPacingMemory(runtime.Prefs, runtime.Log) : null), runtime.Log);
             runtime.Services.Register(sdk);
         }
         if (!runtime.Services.Has<INetworkReachability>())

@@ -101,7 +101,8 @@ public static class LevelRun
             runtime.Services.Register<IUrlOpener>(new RecordingUrlOpener());
         var analytics = new LevelRunAnalytics(runtime.Services.Find<IAnalyticsLogger>() ?? analyticsFile);
         runtime.Services.Register<IAnalyticsLogger>(analytics);
-        AdPlatform.EnsureInstalled(runtime);
+        // A level run reports what the level writes; the ad network's mark of the run is not the level's.
+        AdPlatform.EnsureInstalled(runtime, rememberRuns: false);
         foreach (var definition in GameScenes.All())
         {
             if (definition.BuildIndex == GameScenes.LevelIndex && options.CourseDirectory is not null)

@@ -15,6 +15,8 @@ public sealed partial class GUIController
     /// <summary>Impulse torque per second of intro on the rear wheel.</summary>
     public const float IntroWheelTorque = -20f;
 
+    private Rigidbody? _introHold;
+
     public void Start()
     {
         // The ad manager may have come up after this controller woke.
@@ -85,6 +87,8 @@ public sealed partial class GUIController
         Rigidbody? wheel = Motorcycle_Controller.instance is { } bike && bike ? bike.rearWheel : null;
         bool hasWheel = wheel is not null && wheel;
         if (hasWheel)
+            HoldForIntro(Motorcycle_Controller.instance!);
+        if (hasWheel)
             wheel!.AddTorque(new Vector3(0f, 0f, IntroWheelTorque * dt), ForceMode.Impulse);
         if (time <= 2f && hasWheel)
             wheel!.FreezeRotation = true;
@@ -92,10 +96,31 @@ public sealed partial class GUIController
         {
             if (hasWheel)
                 wheel!.FreezeRotation = false;
+            ReleaseIntroHold();
             Motorcycle_Controller.isControllable = true;
             dashBoard_Panel?.SetActive(true);
             anim = false;
         }
+    }
+
+    /// <summary>
+    /// The intro spins the rear wheel on the spot: the chassis may settle onto its wheels but not roll
+    /// forward, so the bike stands where the course put it when control arrives.
+    /// </summary>
+    private void HoldForIntro(Motorcycle_Controller bike)
+    {
+        if (bike.body is not { } chassis || !chassis)
+            return;
+        // Set every intro frame: the bike's own set-up puts its plane constraints back once it starts.
+        _introHold = chassis;
+        chassis.Constraints |= RigidbodyConstraints.FreezePositionX;
+    }
+
+    private void ReleaseIntroHold()
+    {
+        if (_introHold is { } chassis && chassis)
+            chassis.Constraints &= ~RigidbodyConstraints.FreezePositionX;
+        _introHold = null;
     }
 
     /// <summary>The level being played, read at the opening.</summary>

@@ -9,13 +9,19 @@ namespace Vantorix.Game.Rules;
 /// <summary>The two ways a run ends for the rider: the finish sequence and the respawn after a crash.</summary>
 public sealed partial class BodyTrigger
 {
-    /// <summary>Starts the finish sequence once: the bike brakes to a stop, the HUD goes, the complete panel follows.</summary>
+    /// <summary>
+    /// Starts the finish sequence once: the level is recorded and paid, the bike brakes to a stop, the
+    /// HUD goes, the complete panel follows. Whichever part of the bike reaches the finish first starts
+    /// it (a wheel can get there while the rider's volume passes the zone), so the panel never shows a
+    /// prize that was not paid.
+    /// </summary>
     public void LateShow()
     {
         try
         {
             if (isComplete)
                 return;
+            Unlock();
             GUIController level = Level();
             level.isleftside = false;
             level.isRightside = false;

@@ -13,7 +13,7 @@ namespace Vantorix.Game.Rules;
 /// last checkpoint. It also switches gravity, boost and the riding assist in their zones.
 /// A fresh one comes with every bike, at level start and at every respawn.
 /// </summary>
-public sealed partial class BodyTrigger : Component, IAwake, IStart, ITriggerEnterHandler, ITriggerExitHandler
+public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy, ITriggerEnterHandler, ITriggerExitHandler
 {
     /// <summary>Coins paid for finishing a level, on top of the stored prize.</summary>
     public const int FinishCoins = 50;
@@ -53,6 +53,7 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, ITriggerEnt
 
     public void Start()
     {
+        WatchForBlowUps();
         try
         {
             finish = false;
@@ -81,7 +82,6 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, ITriggerEnt
                     finish = true;
                     OwnBike().rearWheel!.FreezeRotation = true;
                     LateShow();
-                    Unlock();
                     break;
                 case "Gravity":
                     Physics.Gravity = ZoneGravity;

@@ -44,6 +44,26 @@ public sealed class SceneLoadingTests
         return host;
     }
 
+    /// <summary>
+    /// What a scene leaves behind in the clock and the world must not reach the next one: the part of
+    /// a physics step carried over from its last frame (which shifted every later step of the new
+    /// scene) and a gravity zone's gravity.
+    /// </summary>
+    [Fact]
+    public void ALoad_StartsTheFixedStepClockAndTheWorldGravityAfresh()
+    {
+        using HeadlessHost host = NewHost();
+        host.Start("First");
+        host.RunFrames(3);
+        host.Runtime.Time.FixedAccumulator = 0.015;
+        host.Runtime.Physics.Gravity = new System.Numerics.Vector3(0f, -5f, 0f);
+
+        host.Runtime.Scenes.LoadSceneImmediately("Second");
+
+        Assert.Equal(0.0, host.Runtime.Time.FixedAccumulator);
+        Assert.Equal(Vantorix.Engine.Physics.PhysicsWorld.DefaultGravity, host.Runtime.Physics.Gravity);
+    }
+
     [Fact]
     public void ACurrentInstanceField_ReadsAsAbsent_AfterItsSceneIsUnloaded()
     {

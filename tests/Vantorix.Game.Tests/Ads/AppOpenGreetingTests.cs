@@ -13,18 +13,20 @@ namespace Vantorix.Game.Tests.Ads;
 /// </summary>
 public sealed class AppOpenGreetingTests : GameTest
 {
-    public static TheoryData<string, double?, bool> Launches() => new()
+    public static TheoryData<string, double?, bool, string?> Launches() => new()
     {
-        // name, hours since the game last ran (null: never), greeted
-        { "first launch", null, false },
-        { "relaunch after five minutes", 5.0 / 60, false },
-        { "back after two hours", 2, true },
-        { "damaged mark of the last run", double.NaN, false },
+        // name, hours since the game last ran (null: never), paced, the app-open ad's greeting (null: none shown)
+        { "first launch", null, true, null },
+        { "relaunch after five minutes", 5.0 / 60, true, null },
+        { "back after two hours", 2, true, "WELCOME BACK" },
+        { "damaged mark of the last run", double.NaN, true, null },
+        // A network that serves every show still does not welcome a new player back.
+        { "first launch, unpaced", null, false, "FROM THE MAKERS OF VANTORIX" },
     };
 
     [Theory]
     [MemberData(nameof(Launches))]
-    public void The_menu_greets_only_a_player_back_after_time_away(string name, double? hoursAway, bool greeted)
+    public void The_menu_greets_only_a_player_back_after_time_away(string name, double? hoursAway, bool paced, string? expected)
     {
         var store = new InMemoryPreferenceStore();
         if (hoursAway is double hours)
@@ -34,7 +36,7 @@ public sealed class AppOpenGreetingTests : GameTest
                 : DateTimeOffset.UtcNow.AddHours(-hours).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
             store.SetString(PrefKeys.AdsLastSeen, mark);
         }
-        using var rig = new GameRig(store, online: true, pacedAds: true);
+        using var rig = new GameRig(store, online: true, pacedAds: paced);
         FullScreenAd? seen = null;
         string? greeting = null;
         rig.Host.FrameEnded += () =>
@@ -52,13 +54,15 @@ public sealed class AppOpenGreetingTests : GameTest
         Assert.True(rig.RunUntilScene(GameScenes.MenuName, 12), name);
         rig.Host.RunSeconds(3);
 
-        Assert.Equal(greeted, seen is not null);
-        if (greeted)
+        Assert.Equal(expected is not null, seen is not null);
+        if (expected is not null)
         {
             Assert.Equal(LocalAdFormat.AppOpen, seen!.Format);
-            Assert.Equal("WELCOME BACK", greeting);
+            Assert.Equal(expected, greeting);
             Assert.Contains("Displayed app open ad", rig.Log.Lines);
         }
+        if (!paced)
+            return;
         // Every launch leaves a fresh mark for the next one to measure the time away from.
         Assert.True(long.TryParse(store.GetString(PrefKeys.AdsLastSeen), NumberStyles.Integer, CultureInfo.InvariantCulture, out long lastSeen), name);
         Assert.InRange(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - lastSeen, 0, 60);

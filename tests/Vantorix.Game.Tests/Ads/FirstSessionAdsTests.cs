@@ -1,7 +1,7 @@
 using Vantorix.Engine.Ads;
+using Vantorix.Engine.Physics;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Content;
-using Vantorix.Engine.Physics;
 using Vantorix.Game.Riding;
 using Vantorix.Game.Rules;
 using Vantorix.Game.Tests.Support;
@@ -10,9 +10,10 @@ namespace Vantorix.Game.Tests.Ads;
 
 /// <summary>
 /// A new player's first ten minutes, headless, through the game's own buttons and with the shipped ad pacing:
-/// splash, menu panels, garage, five levels ridden to the finish from their shipped rides, pauses, restarts,
-/// Next and Home. The game asks for a full-screen ad at nearly every screen change; the network lets at most
-/// one through per three minutes of play, none at the first launch.
+/// splash, menu panels, garage, five levels ridden to their finish (with pauses on the way), Next, Home, and
+/// the last level restarted and ridden again until the ten minutes are up. The game asks for a full-screen ad
+/// at nearly every screen change; the network lets at most one through per three minutes of play, none at the
+/// first launch.
 /// </summary>
 public sealed class FirstSessionAdsTests : GameTest
 {

@@ -267,7 +267,7 @@ public sealed class CourseVocabularyTests : GameTest
           { "piece": "curve", "angle": 10, "length": 6 },
           { "piece": "curve", "from": 10, "angle": 0, "length": 6 },
           { "piece": "ground", "length": 40 },
-          { "object": "SeeSaw", "offset": -36, "width": 8 },
+          { "object": "SeeSaw", "offset": -34, "width": 8 },
           { "object": "Checkpoint", "offset": -16 },
           { "piece": "ground", "length": 20 },
           { "object": "Finish", "offset": -12 },

@@ -73,8 +73,13 @@ public sealed class FinishTests : GameStateTest
         Assert.Equal(["LevelComplete"], level.Analytics.Events);
     }
 
+    /// <summary>
+    /// A wheel can reach the finish while the rider's volume passes over or under the zone. The
+    /// complete panel then shows the prize and offers Next, so the level is recorded and paid at that
+    /// moment, and once only when the rider gets there too.
+    /// </summary>
     [Fact]
-    public void Wheel_at_the_finish_starts_the_sequence_but_only_the_rider_records_the_level()
+    public void Wheel_at_the_finish_records_and_pays_the_level_the_panel_shows()
     {
         TestLevel level = Own(TestLevel.OpenRiding(levelNumber: 12));
         Collider finish = level.Zone("Finish");
@@ -84,14 +89,15 @@ public sealed class FinishTests : GameStateTest
         Assert.True(Triggers.finish);
         Assert.False(Motorcycle_Controller.isControllable);
         Assert.True(level.Gui.isBrakebackward);
-        Assert.Equal(0, level.Prefs.GetInt("Level12"));
-
-        level.RiderEnters(finish);
-
         Assert.Equal(1, level.Prefs.GetInt("Level12"));
         Assert.Equal(50, level.Prefs.GetInt(PrefKeys.TotalAmount));
         level.Host.RunSeconds(2.5);
         Assert.True(level.Gui.LevelCompletePanel!.ActiveSelf);
+        Assert.Equal("50", level.Gui.WinAmount!.Content);
+
+        level.RiderEnters(finish);
+
+        Assert.Equal(50, level.Prefs.GetInt(PrefKeys.TotalAmount));
     }
 
     [Fact]

@@ -97,10 +97,10 @@ public sealed class WholeLoopTests : GameTest
         Assert.False(rig.Menu.levels[2].ActiveSelf);
     }
 
-    /// <summary>Plays the timeline's presses and releases on the level HUD, timed from the level's start.</summary>
+    /// <summary>Plays the timeline's presses and releases on the level HUD, timed from the moment the level scene opened, as the headless runs time them.</summary>
     private static void RideTimeline(GameRig rig, InputTimeline timeline, string untilPanel, double maxSeconds)
     {
-        double start = rig.Runtime.Time.Time;
+        double start = rig.Runtime.Scenes.ActiveScene.LoadedAt;
         int next = 0;
         bool reached = rig.Host.RunUntil(() =>
         {

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Vantorix.Game.Automation;
+using Vantorix.Game.Tests.Support;
+
+namespace Vantorix.Game.Tests.Content;
+
+/// <summary>
+/// The courses for the later levels are ridden on the bike as it rides now, so work that is meant to
+/// leave the riding alone (speed-ups, tools, panels) must not change any shipped ride: each ride's
+/// whole report is held to the one kept in Content/ShippedRides. A deliberate riding change remakes
+/// the rides and then these files (bench ride-reports).
+/// </summary>
+public sealed class ShippedRideReportTests : GameTest
+{
+    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 20));
+
+    [Theory]
+    [MemberData(nameof(DesignedLevels))]
+    public void The_shipped_ride_gives_the_report_kept_for_it(int level)
+    {
+        string kept = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ShippedRides",
+            string.Create(CultureInfo.InvariantCulture, $"level{level:00}.report.json"))).TrimEnd();
+        InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+
+        string now = LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline }).ToJson().TrimEnd();
+
+        Assert.Equal(kept, now);
+    }
+}
