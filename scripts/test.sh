@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 need_packages=()
-for pkg in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 fonts-dejavu-core xdotool; do
+for pkg in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 fonts-dejavu-core xdotool pulseaudio pulseaudio-utils sox; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need_packages+=("$pkg")
 done
 if [ "${#need_packages[@]}" -gt 0 ]; then
@@ -58,6 +58,15 @@ check() {
 check scripts/window-smoke.sh
 # The build players run (native code), built and smoke-tested as it ships.
 check scripts/published-smoke.sh
+
+if [ -x scripts/sound-check.sh ]; then
+  if scripts/sound-check.sh; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+    status=1
+  fi
+fi
 
 rm -f "$log"
 echo "tests: ${passed} passed, ${failed} failed, ${skipped} skipped"

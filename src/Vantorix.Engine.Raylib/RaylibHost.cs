@@ -83,6 +83,9 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibScreenCapture Capture { get; }
 
+    /// <summary>No sound device could be opened (or sound was turned off): nothing is heard.</summary>
+    public bool AudioSilent => _audio.Silent;
+
     /// <summary>The window was closed, the game quit, or the process was asked to stop.</summary>
     public bool ShouldStop => _stopRequested || !_runtime.IsRunning || RL.WindowShouldClose();
 
@@ -128,6 +131,8 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
     {
         HandleFocus();
+        // Minimised, the game plays on silently; on some desktops it keeps its focus meanwhile.
+        _runtime.Audio.Muted = RL.IsWindowMinimized();
         ApplyFrameRate();
         _runtime.Ui.ScreenSize = ScreenSize;
         _input.Poll(_runtime);

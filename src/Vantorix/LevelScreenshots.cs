@@ -4,7 +4,9 @@ using Vantorix.Engine.Raylib;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content.Courses;
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 
 namespace Vantorix;
@@ -19,6 +21,9 @@ internal static class LevelScreenshots
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>A level whose shipped ride lands a flip.</summary>
+    private const int FlipLevel = 2;
+
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
@@ -32,6 +37,27 @@ internal static class LevelScreenshots
             RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "Claim", "complete-claimed.png"));
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
             RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
+
+        // Level 2's ride lands a front flip: its points over the bike, then its score on the complete panel.
+        RideFresh(freshRuntime, window, directory, output, FlipLevel, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => Motorcycle_Controller.score > 0 || Panel(g => g.LevelCompletePanel));
+            if (Motorcycle_Controller.score == 0)
+            {
+                output.WriteLine($"The level {FlipLevel} ride scored no flip in the window; no flip shots for it.");
+                return;
+            }
+            ride.RideUntil(ride.Time + 0.3);
+            shots.Shoot($"level-{FlipLevel:00}-flip-points.png");
+            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+            shots.SettleFullScreen();
+            shots.Shoot($"level-{FlipLevel:00}-complete.png");
+        });
+        RideFresh(freshRuntime, window, directory, output, 4, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => HighInTheAir(shots.Runtime, 12f));
+            shots.Shoot("level-04-jump.png");
+        });
 
         RideFresh(freshRuntime, window, directory, output, 5, (shots, ride) =>
         {
@@ -95,6 +121,16 @@ internal static class LevelScreenshots
         var shots = new Session(host, runtime, directory, output);
         InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
         shoot(shots, new Ride(shots, runtime, timeline));
+    }
+
+    /// <summary>The bike is higher than <paramref name="metres"/> above what the camera stands over.</summary>
+    private static bool HighInTheAir(GameRuntime runtime, float metres)
+    {
+        if (runtime.FindObjectOfType<CourseCameraFloor>() is not { } floor
+            || GUIController.instance?.Bike1?.GetComponent<Motorcycle_Controller>()?.body is not { } chassis || !chassis)
+            return false;
+        System.Numerics.Vector3 at = chassis.Transform.Position;
+        return at.Y - (floor.LowestCameraY(at.X) - CourseCameraFloor.Clearance) > metres;
     }
 
     private static bool Panel(Func<GUIController, GameObject?> panel) =>

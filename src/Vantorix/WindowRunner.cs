@@ -37,6 +37,8 @@ internal static class WindowRunner
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.LevelScreenshotsDirectory is { } levelShots)
             return LevelScreenshots.Run(runtime, window, levelShots, Console.Out, () => GameComposition.CreateRuntime(runtime.Prefs, log, options));
+        if (options.SoundCheck)
+            return SoundCheck.Run(runtime, window, Console.Out);
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");

@@ -88,9 +88,13 @@ public sealed partial class UiSystem
         return (null, null);
     }
 
+    /// <summary>Raised when the mouse moves or a finger or mouse button goes down, wherever that is.</summary>
+    public event Action? PointerUsed;
+
     /// <summary>A finger or mouse button went down at the point, in window pixels.</summary>
     public void PointerDown(int pointerId, Vector2 screenPosition)
     {
+        PointerUsed?.Invoke();
         if (_pressed.ContainsKey(pointerId))
             PointerUp(pointerId, screenPosition);
         if (!_runtime.Input.MultiTouchEnabled && pointerId != 0 && _pressed.Keys.Any(id => id < KeyPointerBase))
@@ -109,7 +113,11 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The mouse moved; only hover highlighting depends on it.</summary>
-    public void PointerMove(Vector2 screenPosition) => SetHovered(HitTest(screenPosition).Control);
+    public void PointerMove(Vector2 screenPosition)
+    {
+        PointerUsed?.Invoke();
+        SetHovered(HitTest(screenPosition).Control);
+    }
 
     /// <summary>The mouse left the window.</summary>
     public void PointerLeave() => SetHovered(null);

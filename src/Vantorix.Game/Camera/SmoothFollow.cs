@@ -39,7 +39,7 @@ public sealed class SmoothFollow : Component, ILateUpdate
     public float fourthValue = 1f;
 
     /// <summary>How far from the picture's middle the target may be drawn, as a share of half the picture's height; 0 or less turns the guard off.</summary>
-    public float frameBand = 0.6f;
+    public float frameBand = 0.5f;
 
     /// <summary>A target that moves farther than this within one frame has been put somewhere else: the camera meets it there.</summary>
     public float snapDistance = 4f;
