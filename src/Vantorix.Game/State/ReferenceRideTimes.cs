@@ -59,7 +59,7 @@ public sealed class ReferenceRideTimes
     public string ToJson()
     {
         var ordered = _seconds.OrderBy(p => p.Key).ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 3));
-        return JsonSerializer.Serialize(ordered, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.Serialize(ordered, RideTimesJsonContext.Default.DictionaryStringDouble);
     }
 
     /// <summary>The medal times of the level, or null when it has no reference ride.</summary>
