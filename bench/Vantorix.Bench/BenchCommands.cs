@@ -13,7 +13,7 @@ internal static class BenchCommands
         ["fuzz"] = ("random riding over all 120 levels and four bikes: fuzz [COUNT] [SEED] [FOLDER] (JOBS=4 at most)", () => FuzzCommand.Run(Environment.GetCommandLineArgs()[1..])),
         ["fuzz-worker"] = ("one worker process of fuzz (started by it)", () => FuzzCommand.RunWorker(Environment.GetCommandLineArgs()[1..])),
         ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
-        ["level"] = ("headless speed of the level scene: level 10 ridden from its shipped timeline", LevelBench.Run),
+        ["level"] = ("headless speed of the shipped rides per level in process, and of the longest as a whole process: level [LEVELS]", LevelBench.Run),
         ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
         ["difficulty"] = ("difficulty figure per level from perturbed shipped rides: difficulty LEVELS [RIDES] [SEED] [COURSE-DIR] (JOBS=4)", () => DifficultyCommand.Run(Environment.GetCommandLineArgs()[1..])),
         ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL RIDES SEED [COURSE-DIR]", () => DifficultyCommand.RunOne(Environment.GetCommandLineArgs()[1..])),

@@ -12,8 +12,9 @@ using RMaterial = Raylib_cs.Material;
 namespace Vantorix.Engine.Raylib;
 
 /// <summary>
-/// Draws the scene through the main camera: the sky, solid meshes batched by shape and surface,
-/// see-through meshes sorted far to near, then particles as camera-facing discs.
+/// Draws the scene through the main camera: solid meshes batched by shape and surface, nearest
+/// first, then the sky where they left the screen uncovered, see-through meshes sorted far to near,
+/// then particles as camera-facing discs. Meshes outside the view are left out.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,11 +27,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<BatchKey, DrawBatch> _batches = new();
     private readonly List<DrawBatch> _activeBatches = new();
     private readonly List<TransparentItem> _transparent = new();
+    private readonly List<(Light Light, float Distance)> _nearbyLights = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
     private RMaterial _material;
+    private ViewFrustum _frustum;
 
     public SceneRenderer(ILog log)
     {
@@ -46,11 +49,15 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Number of draw calls of the last frame, for the benchmark.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Meshes of the last frame left out because they lay outside the view.</summary>
+    public int LastCulled { get; private set; }
+
     public RCamera? LastCamera { get; private set; }
 
     public void Draw(GameRuntime runtime, int screenWidth, int screenHeight)
     {
         LastDrawCalls = 0;
+        LastCulled = 0;
         RenderingSystem rendering = runtime.Rendering;
         Camera? camera = rendering.MainCamera;
         RenderSettings settings = rendering.Settings;
@@ -73,6 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         LastCamera = view;
         RL.ClearBackground(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
+        float aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f;
+        _frustum = new ViewFrustum(eye, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Collect(rendering, eye);
         _shader.SetScene(Lighting(rendering, settings, eye));
 
@@ -83,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolid();
         Rlgl.EnableColorBlend();
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f);
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect);
         DrawTransparent();
         _particles.Draw(rendering.ParticleSystems, view, eye);
         RL.EndMode3D();
@@ -117,8 +126,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (mesh.Shape == MeshShape.Compound)
         {
-            foreach (MeshPart part in mesh.Parts)
-                Add(part.Mesh, part.LocalMatrix * world, part.Material ?? material, eye);
+            IReadOnlyList<MeshPart> parts = mesh.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                Add(parts[i].Mesh, parts[i].LocalMatrix * world, parts[i].Material ?? material, eye);
+            return;
+        }
+        // What lies wholly outside the view costs the software renderer its vertices all the same.
+        if (!_frustum.Sees(MeshBounds.Of(mesh.Shape, mesh.Data), world))
+        {
+            LastCulled++;
             return;
         }
         Matrix4x4 instance = RaylibConvert.Matrix(world);
@@ -185,9 +201,12 @@ internal sealed class SceneRenderer : IDisposable
     private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
     {
         Light? sun = null;
-        var nearby = new List<(Light Light, float Distance)>();
-        foreach (Light light in rendering.Lights)
+        List<(Light Light, float Distance)> nearby = _nearbyLights;
+        nearby.Clear();
+        IReadOnlyList<Light> lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light light = lights[i];
             if (!light.IsActiveAndEnabled)
                 continue;
             if (light.Type == LightType.Directional)

@@ -42,6 +42,10 @@ internal static class Launcher
             return 3;
         }
 
+        // A player's start opens the window and shows a first picture before anything else loads.
+        if (!options.Headless && WindowRunner.IsPlainStart(options) && !WindowRunner.OpenWithFirstPicture(options))
+            return 2;
+
         AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
         using var log = new PlatformLog(paths.LogFile);
         using IPreferenceStore store = replay is null ? new SqlitePreferenceStore(paths.PreferencesFile, log) : ReplayLaunch.Store();
