@@ -23,14 +23,17 @@ internal static class CommandLine
         var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
         var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
         var soundCheck = new Option<bool>("--sound-check") { Description = "Play the menu music, the level music, the engine and a crash through the sound device in timed phases and print them (for a script that records the sound)." };
+        var writeIcon = new Option<string?>("--write-icon") { Description = "Draw the game's icon (256x256) into this PNG file and quit; scripts/desktop-entry.sh uses it.", HelpName = "FILE" };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon,
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(writeIcon) is { } iconFile)
+                return IconCommand.Write(iconFile, Console.Out, Console.Error);
             var options = new LaunchOptions
             {
                 Headless = parse.GetValue(headless),

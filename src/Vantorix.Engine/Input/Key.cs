@@ -62,4 +62,15 @@ public enum Key
     PageDown,
     Insert,
     Delete,
+
+    // The first gamepad, as the window's input bridge reports it.
+    PadUp,
+    PadDown,
+    PadLeft,
+    PadRight,
+    PadA,
+    PadB,
+    PadY,
+    PadStart,
+    PadBack,
 }

@@ -60,7 +60,7 @@ public static class RidingKeys
     {
         int stored = prefs.GetInt(PrefKeyOf(control));
         var key = (Key)stored;
-        return stored != 0 && Enum.IsDefined(key) && !Taken.ContainsKey(key) ? key : DefaultOf(control);
+        return stored != 0 && Enum.IsDefined(key) && key < Key.PadUp && !Taken.ContainsKey(key) ? key : DefaultOf(control);
     }
 
     /// <summary>Binds the key to the control, or says why not (and binds nothing).</summary>
@@ -70,6 +70,8 @@ public static class RidingKeys
             return $"{control} is not a riding control.";
         if (key == Key.None || !Enum.IsDefined(key))
             return "That key cannot be bound.";
+        if (key >= Key.PadUp)
+            return "The gamepad's buttons keep their jobs; press a key on the keyboard.";
         if (Taken.TryGetValue(key, out string? job))
             return $"{NameOf(key)} is already bound to {job}.";
         foreach (string other in Controls)

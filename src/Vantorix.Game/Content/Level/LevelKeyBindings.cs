@@ -30,6 +30,21 @@ public static class LevelKeyBindings
         new(Key.Backspace, HudControlNames.RestartLevel),
         new(Key.R, LevelPanels.RespawnButton),
         new(Key.Backspace, LevelPanels.RestartButton),
+        // The gamepad: d-pad or stick for the four riding controls, A jumps, B or Start pauses and
+        // resumes, Y goes back to the last checkpoint, Back restarts.
+        new(Key.PadUp, HudControlNames.Throttle),
+        new(Key.PadDown, HudControlNames.Brake),
+        new(Key.PadLeft, HudControlNames.LeanBack),
+        new(Key.PadRight, HudControlNames.LeanForward),
+        new(Key.PadA, HudControlNames.Jump),
+        new(Key.PadB, HudControlNames.Pause),
+        new(Key.PadStart, HudControlNames.Pause),
+        new(Key.PadB, LevelPanels.ResumeButton),
+        new(Key.PadStart, LevelPanels.ResumeButton),
+        new(Key.PadY, HudControlNames.BackToCheckpoint),
+        new(Key.PadY, LevelPanels.RespawnButton),
+        new(Key.PadBack, HudControlNames.RestartLevel),
+        new(Key.PadBack, LevelPanels.RestartButton),
     ];
 
     /// <summary>
