@@ -3,6 +3,7 @@
 # PulseAudio null sink whose monitor is recorded, and measures each phase of the recording with sox:
 # the menu music, the level music and the engine must be heard, the crash must stand out of the
 # quiet before it, and a paused game (focus lost) must be silent. Exit status 0 means it all held.
+# SOUND_CHECK_KEEP=DIR keeps the recording (sound.wav) and the game's phase list (out.txt) there.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -22,7 +23,10 @@ cleanup() {
   [ -n "$record_pid" ] && kill "$record_pid" 2>/dev/null || true
   [ -n "$pulse_pid" ] && kill "$pulse_pid" 2>/dev/null || true
   wait 2>/dev/null || true
-  [ -n "${SOUND_CHECK_KEEP:-}" ] && cp "$work/sound.wav" "$work/out.txt" "$SOUND_CHECK_KEEP"/ 2>/dev/null; rm -rf "$work"
+  if [ -n "${SOUND_CHECK_KEEP:-}" ]; then
+    cp "$work/sound.wav" "$work/out.txt" "$SOUND_CHECK_KEEP"/ 2>/dev/null || true
+  fi
+  rm -rf "$work"
 }
 trap cleanup EXIT
 

@@ -45,14 +45,19 @@ passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -Eo 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 
-if [ -x scripts/window-smoke.sh ]; then
-  if scripts/window-smoke.sh; then
+# A script check counts as one test: its exit status says whether it passed.
+check() {
+  [ -x "$1" ] || return 0
+  if "$1"; then
     passed=$((passed + 1))
   else
     failed=$((failed + 1))
     status=1
   fi
-fi
+}
+check scripts/window-smoke.sh
+# The build players run (native code), built and smoke-tested as it ships.
+check scripts/published-smoke.sh
 
 if [ -x scripts/sound-check.sh ]; then
   if scripts/sound-check.sh; then

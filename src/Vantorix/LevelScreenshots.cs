@@ -21,6 +21,9 @@ internal static class LevelScreenshots
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>A level whose shipped ride lands a flip.</summary>
+    private const int FlipLevel = 2;
+
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
@@ -41,15 +44,20 @@ internal static class LevelScreenshots
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
             RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
 
-        // Level 7's ride lands a front flip: its points over the bike, then its score on the complete panel.
-        RideFresh(freshRuntime, window, directory, output, 7, (shots, ride) =>
+        // Level 2's ride lands a front flip: its points over the bike, then its score on the complete panel.
+        RideFresh(freshRuntime, window, directory, output, FlipLevel, (shots, ride) =>
         {
-            ride.RideUntil(ride.End, () => Motorcycle_Controller.score > 0);
+            ride.RideUntil(ride.End, () => Motorcycle_Controller.score > 0 || Panel(g => g.LevelCompletePanel));
+            if (Motorcycle_Controller.score == 0)
+            {
+                output.WriteLine($"The level {FlipLevel} ride scored no flip in the window; no flip shots for it.");
+                return;
+            }
             ride.RideUntil(ride.Time + 0.3);
-            shots.Shoot("level-07-flip-points.png");
+            shots.Shoot($"level-{FlipLevel:00}-flip-points.png");
             ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
             shots.SettleFullScreen();
-            shots.Shoot("level-07-complete.png");
+            shots.Shoot($"level-{FlipLevel:00}-complete.png");
         });
         RideFresh(freshRuntime, window, directory, output, 4, (shots, ride) =>
         {

@@ -215,8 +215,11 @@ public sealed partial class UiSystem
         UiRect screenRect = transform.Apply(rect);
 
         float childAlpha = alpha;
-        foreach (Component component in node.Components)
+        // Index loops: a foreach over the read-only lists boxes an enumerator for every node, every frame.
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Selectable { Enabled: true, Interactable: false })
                 childAlpha *= DisabledContentAlpha;
             if (component is not Graphic { Enabled: true } graphic)
@@ -225,14 +228,17 @@ public sealed partial class UiSystem
             color = color.WithAlpha(color.A * alpha);
             _elements.Add(new UiElement(graphic, screenRect, MathF.Abs(transform.Scale.Y), color, canvas));
         }
-        foreach (Transform child in node.Transform.Children)
-            Visit(child.GameObject, rect, transform, canvas, isCanvasRoot: false, childAlpha);
+        IReadOnlyList<Transform> children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i].GameObject, rect, transform, canvas, isCanvasRoot: false, childAlpha);
     }
 
     private static Color TintFor(GameObject node, Graphic graphic)
     {
-        foreach (Component component in node.Components)
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Selectable { Enabled: true } selectable && ReferenceEquals(selectable.ResolvedTargetGraphic, graphic))
                 return selectable.Colors.For(selectable.State);
         }

@@ -60,6 +60,12 @@ public static class PrefKeys
     /// <summary>int: 1 hides the on-screen riding controls for good (keys, mouse and touch still ride).</summary>
     public const string HideTouchControls = "HideTouchControls";
 
+    /// <summary>int: the music level in percent while music is on (1 to 100); 0 or missing means 100.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>int: the effects level in percent while effects are on (1 to 100); 0 or missing means 100.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>
@@ -121,6 +127,9 @@ public static class PrefKeys
         new(Crashed, PrefKeyType.Any, "", "deleted at every menu start; never read"),
         new(BestTimePrefix, PrefKeyType.Int, "0", "quickest finish of level n in milliseconds; 0 = none yet", 1, LevelLayout.LevelCount),
         new(HideTouchControls, PrefKeyType.Int, "0", "1 = the on-screen riding controls stay hidden"),
+        new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
+        new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
+        .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 
     private static string Numbered(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);

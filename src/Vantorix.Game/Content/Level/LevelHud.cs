@@ -36,6 +36,11 @@ internal static class LevelHud
             [leanBack.GameObject, leanForward.GameObject, brake.GameObject, throttle.GameObject, jump.GameObject];
         ui.Button(dashboard, HudControlNames.Pause, "", LevelUi.TopRight, new Vector2(-40f, 84f), new Vector2(80f, 80f),
             LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Pause"), Sprites.Pause);
+        // Beside pause: back to the last checkpoint (R) and a fresh start (Backspace), one tap each.
+        ui.Button(dashboard, HudControlNames.RestartLevel, "", LevelUi.TopRight, new Vector2(-130f, 84f), new Vector2(80f, 80f),
+            LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Restart"), Sprites.Restart);
+        ui.Button(dashboard, HudControlNames.BackToCheckpoint, "CP", LevelUi.TopRight, new Vector2(-220f, 84f), new Vector2(80f, 80f),
+            LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Respawn"));
         gui.planbtn = ThrottleHint(ui, throttle.GameObject);
 
         gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 80f), new Vector2(300f, 56f), 36f, bold: true);

@@ -15,6 +15,8 @@ namespace Vantorix.Game.Content.Level;
 internal static class LevelPanels
 {
     public const string ResumeButton = "Resume";
+    public const string RespawnButton = "Respawn";
+    public const string RestartButton = "Restart";
 
     private static readonly Vector2 Wide = new(240f, 76f);
     private static readonly Vector2 Half = new(206f, 72f);
@@ -78,8 +80,12 @@ internal static class LevelPanels
         ui.Button(offer, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-111f, -60f), Half, LevelPalette.Go, gui.UseBike, Sprites.Check);
         ui.Button(offer, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(111f, -60f), Half, LevelPalette.Neutral, gui.IgnoreBike);
         gui.unlockBikesPanel = offer;
+        // Between Restart and Home, where the free-bike offer and then its Next control take its place.
+        CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
+        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(220f, 64f), 22f, bold: true);
         gui.nextbtn = ui.Button(card, "NextAfterBike", "NEXT", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(200f, 76f), LevelPalette.Go, Press(gui, "Next"),
             Sprites.ArrowRight, active: false).GameObject;
+        medals.coveredBy.AddRange([offer, gui.nextbtn]);
     }
 
     private static void Fail(LevelUi ui, GameObject canvas, GUIController gui)
