@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 need_packages=()
-for pkg in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 fonts-dejavu-core xdotool; do
+for pkg in xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 fonts-dejavu-core xdotool pulseaudio pulseaudio-utils sox; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need_packages+=("$pkg")
 done
 if [ "${#need_packages[@]}" -gt 0 ]; then
@@ -45,8 +45,22 @@ passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -Eo 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 
-if [ -x scripts/window-smoke.sh ]; then
-  if scripts/window-smoke.sh; then
+# A script check counts as one test: its exit status says whether it passed.
+check() {
+  [ -x "$1" ] || return 0
+  if "$1"; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+    status=1
+  fi
+}
+check scripts/window-smoke.sh
+# The build players run (native code), built and smoke-tested as it ships.
+check scripts/published-smoke.sh
+
+if [ -x scripts/sound-check.sh ]; then
+  if scripts/sound-check.sh; then
     passed=$((passed + 1))
   else
     failed=$((failed + 1))

@@ -54,8 +54,9 @@ internal sealed class AudioBridge : IDisposable
         if (Silent)
             return;
         Vector3 listener = audio.ListenerPosition;
-        foreach (AudioSource source in audio.Sources)
-            SyncSource(source, audio.Paused, listener);
+        IReadOnlyList<AudioSource> sources = audio.Sources;
+        for (int i = 0; i < sources.Count; i++)
+            SyncSource(sources[i], audio.Paused, listener);
         foreach (AudioSource source in _voices.Keys)
         {
             if (source.IsDestroyed || !source.IsActiveAndEnabled)

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vantorix.Engine.Raylib;
 
 /// <summary>
-/// The window's mouse and keyboard as the input bridge reads them once a frame. Behind an interface
+/// The window's mouse, keyboard and gamepad as the input bridge reads them once a frame. Behind an interface
 /// so the bridge's rules (edges kept, taps shorter than a frame counted) are tested without a window.
 /// </summary>
 internal interface IInputDevice
@@ -26,4 +26,11 @@ internal interface IInputDevice
     int NextQueuedKey();
 
     bool IsKeyDown(KeyboardKey key);
+
+    bool IsGamepadAvailable(int pad);
+
+    bool IsGamepadButtonDown(int pad, GamepadButton button);
+
+    /// <summary>Sticks from -1 to 1; triggers from -1 (released) to 1 (pulled).</summary>
+    float GetGamepadAxisMovement(int pad, GamepadAxis axis);
 }

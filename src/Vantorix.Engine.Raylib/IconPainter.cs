@@ -106,6 +106,13 @@ internal static class IconPainter
                 RL.DrawRectangleRounded(Rect(P(-26, -44), 56 * u, 50 * u), 0.45f, 8, color);
                 RL.DrawRectangleRounded(Rect(P(-8, -4), 18 * u, 50 * u), 0.9f, 6, color);
                 break;
+            case Sprites.Clock:
+                // A stopwatch: the ring, the button on top, and the hands at ten past two.
+                RL.DrawRing(P(0, 6), 32 * u, 42 * u, 0f, 360f, 32, color);
+                RL.DrawRectangleRounded(Rect(P(-8, -50), 16 * u, 12 * u), 0.4f, 4, color);
+                RL.DrawLineEx(P(0, 6), P(0, -20), stroke, color);
+                RL.DrawLineEx(P(0, 6), P(18, 16), stroke, color);
+                break;
             default:
                 RL.DrawRectangleRec(Rect(rect.Min, rect.Width, rect.Height), color);
                 break;

@@ -7,12 +7,14 @@ namespace Vantorix.Engine.Raylib;
 /// Hands the window's mouse and keys to the runtime each frame. The left mouse button is finger 0.
 /// Edges are kept, not only the held state: a click or a key tapped faster than a frame still
 /// arrives as a press and then a release, in the frame it happened. F11 and Alt+Enter ask for the
-/// full-screen switch through <see cref="FullscreenToggles"/>, taps included.
+/// full-screen switch through <see cref="FullscreenToggles"/>, taps included. The first gamepad
+/// holds keys too (<see cref="GamepadMap"/>), so it rides and works the panels as the keyboard does.
 /// </summary>
 internal sealed class InputBridge
 {
     private readonly IInputDevice _device;
     private readonly HashSet<KeyboardKey> _queued = new();
+    private readonly HashSet<Key> _padHeld = new();
     private readonly List<bool> _edges = new();
     private bool _mouseDown;
     private System.Numerics.Vector2 _lastMouse = new(float.NaN);
@@ -80,12 +82,22 @@ internal sealed class InputBridge
             if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && altSeen))
                 FullscreenToggles++;
         }
+        _padHeld.Clear();
+        GamepadMap.Read(_device, _padHeld);
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
             bool physicallyDown = _device.IsKeyDown(raylibKey);
             if ((physicallyDown || _queued.Contains(raylibKey)) && !input.IsKeyDown(key))
                 input.PressKey(key);
             if (!physicallyDown && input.IsKeyDown(key))
+                input.ReleaseKey(key);
+        }
+        foreach (Key key in GamepadMap.Keys)
+        {
+            bool held = _padHeld.Contains(key);
+            if (held && !input.IsKeyDown(key))
+                input.PressKey(key);
+            else if (!held && input.IsKeyDown(key))
                 input.ReleaseKey(key);
         }
     }

@@ -13,19 +13,25 @@ internal static unsafe class MouseButtonHook
     private const int LeftButton = 0;
     private static readonly List<bool> Pending = new();
     private static delegate* unmanaged<nint, int, int, int, void> _raylibHandler;
-    private static bool _installed;
+    private static nint[]? _functions;
 
-    /// <summary>Installs the hook on the current window; false (with a log line) where that cannot be done.</summary>
+    /// <summary>
+    /// Installs the hook on the current window (again for each new window, as the screenshot tools open
+    /// one after another); false (with a log line) where that cannot be done.
+    /// </summary>
     public static bool TryInstall(ILog log)
     {
-        if (_installed)
-            return true;
-        string? path = LoadedRaylibPath();
-        if (path is null || !ElfSymbols.TryResolve(path, "InitWindow", ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"], out nint[] at))
+        if (_functions is null)
         {
-            log.Log("Input: no mouse button hook on this system; a click shorter than a frame may be missed");
-            return false;
+            string? path = LoadedRaylibPath();
+            if (path is null || !ElfSymbols.TryResolve(path, "InitWindow", ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"], out nint[] found))
+            {
+                log.Log("Input: no mouse button hook on this system; a click shorter than a frame may be missed");
+                return false;
+            }
+            _functions = found;
         }
+        nint[] at = _functions;
         var currentContext = (delegate* unmanaged<nint>)at[0];
         var setCallback = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)at[1];
         nint window = currentContext();
@@ -34,8 +40,12 @@ internal static unsafe class MouseButtonHook
             log.Log("Input: no window for the mouse button hook; a click shorter than a frame may be missed");
             return false;
         }
-        _raylibHandler = setCallback(window, &OnButton);
-        _installed = true;
+        Pending.Clear();
+        var previous = setCallback(window, &OnButton);
+        // Installed twice on one window, the handler replaced is this hook itself: keep raylib's.
+        delegate* unmanaged<nint, int, int, int, void> own = &OnButton;
+        if ((nint)previous != (nint)own)
+            _raylibHandler = previous;
         return true;
     }
 

@@ -24,8 +24,9 @@ internal sealed class ParticleRenderer : IDisposable
     public void Draw(IReadOnlyList<ParticleSystem> systems, RCamera view, Vector3 eye)
     {
         _sorted.Clear();
-        foreach (ParticleSystem system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
+            ParticleSystem system = systems[s];
             if (!system.IsActiveAndEnabled)
                 continue;
             IReadOnlyList<Particle> particles = system.Particles;

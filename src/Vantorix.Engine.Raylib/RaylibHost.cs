@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private readonly UiRenderer _ui;
     private readonly AudioBridge _audio;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly Action _draw;
     private volatile bool _stopRequested;
     private int _appliedFrameRate = int.MinValue;
     private bool _everFocused;
@@ -37,7 +38,31 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
         _runtime = runtime;
         _options = options;
+        _draw = Draw;
 
+        if (!RL.IsWindowReady())
+            OpenWindow(options);
+        _input = new InputBridge(new RaylibInputDevice(MouseButtonHook.TryInstall(runtime.Log)));
+
+        _scene = new SceneRenderer(runtime.Log);
+        _ui = new UiRenderer(runtime.Log);
+        _audio = new AudioBridge(runtime.Log, options.Mute);
+        _audio.Prepare(ClipNames.All.Select(runtime.Audio.Clip));
+        Capture = new RaylibScreenCapture();
+        runtime.Services.Register<IScreenCapture>(Capture);
+        Console.CancelKeyPress += OnCancel;
+        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// Opens the window alone, so a first picture can be shown before the game loads; the host made
+    /// after it takes that window over. Throws <see cref="InvalidOperationException"/> when there is no display.
+    /// </summary>
+    public static void OpenWindow(WindowOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0;
         if (options.Resizable)
@@ -52,22 +77,14 @@ public sealed class RaylibHost : IDisposable
         RL.SetWindowMinSize(480, 270);
         if (options.StartFullscreen)
             RL.ToggleBorderlessWindowed();
-        _input = new InputBridge(new RaylibInputDevice(MouseButtonHook.TryInstall(runtime.Log)));
-
-        _scene = new SceneRenderer(runtime.Log);
-        _ui = new UiRenderer(runtime.Log);
-        _audio = new AudioBridge(runtime.Log, options.Mute);
-        _audio.Prepare(ClipNames.All.Select(runtime.Audio.Clip));
-        Capture = new RaylibScreenCapture();
-        runtime.Services.Register<IScreenCapture>(Capture);
-        Console.CancelKeyPress += OnCancel;
-        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        ApplyFrameRate();
     }
 
     public GameRuntime Runtime => _runtime;
 
     public RaylibScreenCapture Capture { get; }
+
+    /// <summary>No sound device could be opened (or sound was turned off): nothing is heard.</summary>
+    public bool AudioSilent => _audio.Silent;
 
     /// <summary>The window was closed, the game quit, or the process was asked to stop.</summary>
     public bool ShouldStop => _stopRequested || !_runtime.IsRunning || RL.WindowShouldClose();
@@ -85,6 +102,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Draw calls of the last frame's scene.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
+
+    /// <summary>Meshes of the last frame's scene left out as off screen.</summary>
+    public int LastCulled => _scene.LastCulled;
 
     /// <summary>Runs the game until the window closes or the game quits; returns the exit code.</summary>
     public static int Run(GameRuntime runtime, WindowOptions options)
@@ -111,6 +131,8 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
     {
         HandleFocus();
+        // Minimised, the game plays on silently; on some desktops it keeps its focus meanwhile.
+        _runtime.Audio.Muted = RL.IsWindowMinimized();
         ApplyFrameRate();
         _runtime.Ui.ScreenSize = ScreenSize;
         _input.Poll(_runtime);
@@ -118,7 +140,7 @@ public sealed class RaylibHost : IDisposable
         float dt = frameSeconds ?? RL.GetFrameTime();
         _frameOpen = false;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _runtime.Tick(dt, Draw);
+        _runtime.Tick(dt, _draw);
         if (!_frameOpen)
             Draw();
         beforePresent?.Invoke();

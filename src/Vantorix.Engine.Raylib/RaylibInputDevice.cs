@@ -37,4 +37,10 @@ internal sealed class RaylibInputDevice : IInputDevice
     public int NextQueuedKey() => RL.GetKeyPressed();
 
     public bool IsKeyDown(KeyboardKey key) => RL.IsKeyDown(key);
+
+    public bool IsGamepadAvailable(int pad) => RL.IsGamepadAvailable(pad);
+
+    public bool IsGamepadButtonDown(int pad, GamepadButton button) => RL.IsGamepadButtonDown(pad, button);
+
+    public float GetGamepadAxisMovement(int pad, GamepadAxis axis) => RL.GetGamepadAxisMovement(pad, axis);
 }

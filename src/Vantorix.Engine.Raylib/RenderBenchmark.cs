@@ -4,11 +4,13 @@ namespace Vantorix.Engine.Raylib;
 
 /// <summary>
 /// Times whole frames (input, the runtime's frame, drawing and presenting) of one scene in an
-/// uncapped window and prints the median and 95th percentile.
+/// uncapped window and prints the median and 95th percentile, and the bytes the frames allocated.
 /// </summary>
 public static class RenderBenchmark
 {
-    public static int Run(GameRuntime runtime, WindowOptions options, string sceneName, TextWriter output, int frames = 900, int warmup = 120)
+    /// <param name="beforeFrame">Runs before each frame, warm-up included (a scripted ride feeds its inputs here).</param>
+    public static int Run(GameRuntime runtime, WindowOptions options, string sceneName, TextWriter output,
+        Action? beforeFrame = null, int frames = 900, int warmup = 120)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -16,31 +18,53 @@ public static class RenderBenchmark
             return 2;
         }
         using var host = new RaylibHost(runtime, options with { Uncapped = true, VSync = false, Mute = true });
+        // The process's first load of the scene: built, then its first frame drawn and shown.
+        long loadStart = Stopwatch.GetTimestamp();
         runtime.Scenes.LoadSceneImmediately(sceneName);
-        for (int i = 0; i < warmup; i++)
+        beforeFrame?.Invoke();
+        host.RunFrame(1f / 60f);
+        double loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        for (int i = 1; i < warmup; i++)
+        {
+            beforeFrame?.Invoke();
             host.RunFrame(1f / 60f);
+        }
 
         var samples = new double[frames];
         var work = new double[frames];
         var present = new double[frames];
+        var allocated = new long[frames];
+        int collections = GC.CollectionCount(0);
+        long allocatedAll = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            beforeFrame?.Invoke();
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame(1f / 60f);
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             samples[i] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             work[i] = host.LastFrameWorkMs;
             present[i] = host.LastPresentMs;
         }
         double total = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        double perFrameHere = allocated.Sum() / (double)frames;
+        double perFrameAll = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAll) / (double)frames;
+        collections = GC.CollectionCount(0) - collections;
         Array.Sort(samples);
         Array.Sort(work);
         Array.Sort(present);
+        int allocatingFrames = allocated.Count(b => b > 0);
+        Array.Sort(allocated);
         int renderers = runtime.Rendering.Renderers.Count;
         int elements = runtime.Ui.Layout().Count;
-        output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame");
+        output.WriteLine($"render: scene \"{sceneName}\" at {host.ScreenSize.X:0}x{host.ScreenSize.Y:0}, {renderers} mesh renderers, {elements} UI graphics, {host.LastDrawCalls} draw calls per frame, {host.LastCulled} meshes off screen");
+        output.WriteLine($"  first load of the scene in this process: {loadMs:F1} ms (built, first frame drawn and shown)");
         output.WriteLine($"  frame time median {samples[frames / 2]:F2} ms, p95 {samples[(int)(frames * 0.95)]:F2} ms, max {samples[^1]:F2} ms ({frames / total:F0} fps over {frames} frames)");
         output.WriteLine($"  of which runtime frame and draw submission median {work[frames / 2]:F2} ms, presenting median {present[frames / 2]:F2} ms");
+        // The median frame is the steady state; the mean also counts one-off work (a text that changed, a mesh seen for the first time).
+        output.WriteLine($"  allocated per frame: median {allocated[frames / 2]} bytes, mean {perFrameHere:F0} bytes on the game thread ({perFrameAll:F0} in all threads, the scripted ride's presses included); {allocatingFrames} of {frames} frames allocated; {collections} collections");
         return 0;
     }
 }

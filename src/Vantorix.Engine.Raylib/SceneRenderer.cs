@@ -12,8 +12,9 @@ using RMaterial = Raylib_cs.Material;
 namespace Vantorix.Engine.Raylib;
 
 /// <summary>
-/// Draws the scene through the main camera: the sky, solid meshes batched by shape and surface,
-/// see-through meshes sorted far to near, then particles as camera-facing discs.
+/// Draws the scene through the main camera: solid meshes batched by shape and surface, nearest
+/// first, then the sky where they left the screen uncovered, see-through meshes sorted far to near,
+/// then particles as camera-facing discs. Meshes outside the view are left out.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,11 +27,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<BatchKey, DrawBatch> _batches = new();
     private readonly List<DrawBatch> _activeBatches = new();
     private readonly List<TransparentItem> _transparent = new();
+    private readonly List<(Light Light, float Distance)> _nearbyLights = new();
+    private readonly List<Matrix4x4> _floors = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
     private RMaterial _material;
+    private ViewFrustum _frustum;
 
     public SceneRenderer(ILog log)
     {
@@ -46,11 +50,15 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Number of draw calls of the last frame, for the benchmark.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Meshes of the last frame left out because they lay outside the view.</summary>
+    public int LastCulled { get; private set; }
+
     public RCamera? LastCamera { get; private set; }
 
     public void Draw(GameRuntime runtime, int screenWidth, int screenHeight)
     {
         LastDrawCalls = 0;
+        LastCulled = 0;
         RenderingSystem rendering = runtime.Rendering;
         Camera? camera = rendering.MainCamera;
         RenderSettings settings = rendering.Settings;
@@ -73,6 +81,8 @@ internal sealed class SceneRenderer : IDisposable
         LastCamera = view;
         RL.ClearBackground(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
+        float aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f;
+        _frustum = new ViewFrustum(eye, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Collect(rendering, eye);
         _shader.SetScene(Lighting(rendering, settings, eye));
 
@@ -83,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolid();
         Rlgl.EnableColorBlend();
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f);
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, HiddenSkyRow(SkyPainter.WallDistance(camera)));
         DrawTransparent();
         _particles.Draw(rendering.ParticleSystems, view, eye);
         RL.EndMode3D();
@@ -103,6 +113,7 @@ internal sealed class SceneRenderer : IDisposable
             batch.Clear();
         _activeBatches.Clear();
         _transparent.Clear();
+        _floors.Clear();
         IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -117,8 +128,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (mesh.Shape == MeshShape.Compound)
         {
-            foreach (MeshPart part in mesh.Parts)
-                Add(part.Mesh, part.LocalMatrix * world, part.Material ?? material, eye);
+            IReadOnlyList<MeshPart> parts = mesh.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                Add(parts[i].Mesh, parts[i].LocalMatrix * world, parts[i].Material ?? material, eye);
+            return;
+        }
+        // What lies wholly outside the view costs the software renderer its vertices all the same.
+        if (!_frustum.Sees(MeshBounds.Of(mesh.Shape, mesh.Data), world))
+        {
+            LastCulled++;
             return;
         }
         Matrix4x4 instance = RaylibConvert.Matrix(world);
@@ -133,6 +151,8 @@ internal sealed class SceneRenderer : IDisposable
             _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
             return;
         }
+        if (mesh.Shape == MeshShape.Plane)
+            _floors.Add(world);
         var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit);
         if (!_batches.TryGetValue(key, out DrawBatch? batch))
         {
@@ -142,6 +162,28 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.Count == 0)
             _activeBatches.Add(batch);
         batch.Add(instance, distance);
+    }
+
+    // The screen height below which a solid floor (a water or sand plane reaching past the screen's
+    // sides) hides the sky: the top of the highest sky strip it covers whole.
+    private float HiddenSkyRow(float skyDistance)
+    {
+        float hidden = float.NegativeInfinity;
+        foreach (Matrix4x4 floor in _floors)
+        {
+            for (int strip = 0; strip < SkyPainter.StripCount; strip++)
+            {
+                float row = SkyPainter.StripTop(strip);
+                if (row <= hidden)
+                    break;
+                if (_frustum.HidesBelow(floor, row, skyDistance))
+                {
+                    hidden = row;
+                    break;
+                }
+            }
+        }
+        return hidden;
     }
 
     private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)
@@ -185,9 +227,12 @@ internal sealed class SceneRenderer : IDisposable
     private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
     {
         Light? sun = null;
-        var nearby = new List<(Light Light, float Distance)>();
-        foreach (Light light in rendering.Lights)
+        List<(Light Light, float Distance)> nearby = _nearbyLights;
+        nearby.Clear();
+        IReadOnlyList<Light> lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light light = lights[i];
             if (!light.IsActiveAndEnabled)
                 continue;
             if (light.Type == LightType.Directional)

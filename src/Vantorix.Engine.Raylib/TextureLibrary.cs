@@ -33,7 +33,8 @@ internal sealed class TextureLibrary : IDisposable
             texture = RL.LoadTextureFromImage(made);
             RL.UnloadImage(made);
             Texture2D t = texture.Value;
-            RL.GenTextureMipmaps(ref t);
+            // No mipmaps: the software renderer stalls binding a mipmapped texture, and patterns
+            // this small are magnified on screen, not shrunk.
             RL.SetTextureFilter(t, TextureFilter.Bilinear);
             RL.SetTextureWrap(t, TextureWrap.Repeat);
             texture = t;

@@ -14,6 +14,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly ILog _log;
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
+    private readonly TextLayoutCache _layouts = new();
 
     public UiRenderer(ILog log)
     {
@@ -23,8 +24,10 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(GameRuntime runtime)
     {
-        foreach (UiElement element in runtime.Ui.Layout())
+        IReadOnlyList<UiElement> elements = runtime.Ui.Layout();
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             if (element.Color.A <= 0.004f)
                 continue;
             switch (element.Graphic)
@@ -37,9 +40,14 @@ internal sealed class UiRenderer : IDisposable
                     break;
             }
         }
+        _layouts.EndFrame();
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _layouts.Dispose();
+        _fonts.Dispose();
+    }
 
     private void DrawImage(Image image, UiElement element)
     {
@@ -81,9 +89,9 @@ internal sealed class UiRenderer : IDisposable
         float size = MathF.Max(1f, text.FontSize * element.Scale);
         float spacing = size * 0.01f;
         float lineHeight = size * 1.18f;
-        string[] lines = text.Content.Split('\n');
+        TextLayout layout = _layouts.Get(text.Content, font, text.Bold, size, spacing);
         UiRect rect = element.Rect;
-        float blockHeight = lineHeight * (lines.Length - 1) + size;
+        float blockHeight = lineHeight * (layout.LineCount - 1) + size;
         float top = Vertical(text.Alignment) switch
         {
             0 => rect.Y,
@@ -92,19 +100,19 @@ internal sealed class UiRenderer : IDisposable
         };
         RColor color = RaylibConvert.ToRaylib(element.Color);
         RColor shadow = new(0, 0, 0, (int)(element.Color.A * 150));
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < layout.LineCount; i++)
         {
-            Vector2 measured = RL.MeasureTextEx(font, lines[i], size, spacing);
+            float width = layout.Widths[i];
             float left = Horizontal(text.Alignment) switch
             {
                 0 => rect.X,
-                2 => rect.Right - measured.X,
-                _ => rect.X + (rect.Width - measured.X) / 2f,
+                2 => rect.Right - width,
+                _ => rect.X + (rect.Width - width) / 2f,
             };
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
             if (text.Shadow)
-                RL.DrawTextEx(font, lines[i], at + new Vector2(0f, MathF.Max(1f, size * 0.06f)), size, spacing, shadow);
-            RL.DrawTextEx(font, lines[i], at, size, spacing, color);
+                layout.Draw(i, font, at + new Vector2(0f, MathF.Max(1f, size * 0.06f)), size, spacing, shadow);
+            layout.Draw(i, font, at, size, spacing, color);
         }
     }
 

@@ -12,6 +12,7 @@ internal static class CommandLine
         var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level, 3 test track, 4 keyboard test bike; in the window only, 90 gallery, 91 sample course.", HelpName = "N" };
         var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N" };
         var inputs = new Option<string?>("--inputs") { Description = "With --headless --level: the input timeline to play (JSON).", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Ride a kept ride again (replays/levelNN.json in the data folder): in the window, or with --headless and the level run's report. The save is left alone.", HelpName = "FILE" };
         var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run, 0 to 3600.", HelpName = "S" };
         var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I" };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
@@ -21,14 +22,18 @@ internal static class CommandLine
         var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
         var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
         var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
+        var soundCheck = new Option<bool>("--sound-check") { Description = "Play the menu music, the level music, the engine and a crash through the sound device in timed phases and print them (for a script that records the sound)." };
+        var writeIcon = new Option<string?>("--write-icon") { Description = "Draw the game's icon (256x256) into this PNG file and quit; scripts/desktop-entry.sh uses it.", HelpName = "FILE" };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon,
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(writeIcon) is { } iconFile)
+                return IconCommand.Write(iconFile, Console.Out, Console.Error);
             var options = new LaunchOptions
             {
                 Headless = parse.GetValue(headless),
@@ -36,11 +41,13 @@ internal static class CommandLine
                 Scene = parse.GetValue(scene),
                 Level = parse.GetValue(level),
                 InputsFile = parse.GetValue(inputs),
+                ReplayFile = parse.GetValue(replay),
                 Seconds = parse.GetValue(seconds),
                 Bike = parse.GetValue(bike),
                 Offline = parse.GetValue(offline),
                 DemoScene = parse.GetValue(demo),
                 SmokeTest = parse.GetValue(smoke),
+                SoundCheck = parse.GetValue(soundCheck),
                 ScreenshotFile = parse.GetValue(screenshot),
                 BenchRender = parse.GetValue(benchRender),
                 WindowSize = parse.GetValue(windowSize),

@@ -3,6 +3,7 @@ using Vantorix.Engine.Devices;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content;
 using Vantorix.Game.State;
 
@@ -23,6 +24,8 @@ internal static class GameComposition
         runtime.Services.Register<IFolderOpener>(opener);
         // Screenshots to share are kept in the data folder, next to the saves.
         runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
+        // Finished rides are kept next to them too, the best ride of each level to watch again.
+        RideKeeper.KeepRides(runtime, new ReplayFolder(paths.DataDirectory));
         GameScenes.RegisterAll(runtime.Scenes);
         if (store is SqlitePreferenceStore save)
             SaveProblemNotice.Watch(runtime, () => save.ChangesAreLost);

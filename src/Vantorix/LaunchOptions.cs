@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
 
     public string? InputsFile { get; init; }
 
+    /// <summary>A kept ride to play again (its level and bike come from the file).</summary>
+    public string? ReplayFile { get; init; }
+
     public double? Seconds { get; init; }
 
     public int? Bike { get; init; }
@@ -24,6 +27,8 @@ internal sealed record LaunchOptions
     public bool DemoScene { get; init; }
 
     public bool SmokeTest { get; init; }
+
+    public bool SoundCheck { get; init; }
 
     public string? ScreenshotFile { get; init; }
 

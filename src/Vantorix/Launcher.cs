@@ -11,6 +11,13 @@ internal static class Launcher
 {
     public static int Launch(LaunchOptions options)
     {
+        InputTimeline? replay = null;
+        if (options.ReplayFile is not null)
+        {
+            if (ReplayLaunch.Prepare(options, Console.Error, out replay) is not { } replaying)
+                return 2;
+            options = replaying;
+        }
         if (options.Bike is < 0 or > 3)
         {
             Console.Error.WriteLine($"--bike takes a bike from 0 to 3, not {options.Bike}.");
@@ -35,12 +42,18 @@ internal static class Launcher
             return 3;
         }
 
+        // A player's start opens the window and shows a first picture before anything else loads.
+        if (!options.Headless && WindowRunner.IsPlainStart(options) && !WindowRunner.OpenWithFirstPicture(options))
+            return 2;
+
         AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
         using var log = new PlatformLog(paths.LogFile);
-        using var store = new SqlitePreferenceStore(paths.PreferencesFile, log);
+        using IPreferenceStore store = replay is null ? new SqlitePreferenceStore(paths.PreferencesFile, log) : ReplayLaunch.Store();
         if (options.Headless && options.Level is not null)
             return LevelLaunch.RunHeadless(options, store, log, paths, Console.Out);
         using var runtime = GameComposition.CreateRuntime(store, log, options);
+        if (replay is not null)
+            ReplayLaunch.Watch(runtime, replay);
         if (options.Level is not null)
             options = LevelLaunch.PrepareWindow(options, runtime);
         return options.Headless

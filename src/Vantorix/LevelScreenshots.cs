@@ -4,7 +4,9 @@ using Vantorix.Engine.Raylib;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content.Courses;
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 
 namespace Vantorix;
@@ -19,15 +21,19 @@ internal static class LevelScreenshots
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>A level whose shipped ride lands a flip.</summary>
+    private const int FlipLevel = 2;
+
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
     /// <summary>
     /// One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, and of the six
-    /// difficult-tier modes, shot mid-ride.
+    /// difficult-tier modes, shot mid-ride at a set piece (seconds since the level opened: some rides hold
+    /// the throttle, so their timelines are short).
     /// </summary>
     private static readonly (int Level, double At)[] ModeRides =
-        [(23, 0.42), (36, 0.3), (44, 0.2), (55, 0.62), (67, 0.35), (77, 0.35), (87, 0.35), (93, 0.35), (104, 0.35), (117, 0.35)];
+        [(23, 12.0), (36, 21.0), (44, 19.0), (55, 30.0), (67, 20.0), (77, 20.0), (87, 20.0), (93, 20.0), (104, 20.0), (117, 20.0)];
 
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
@@ -39,6 +45,27 @@ internal static class LevelScreenshots
             RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "Claim", "complete-claimed.png"));
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
             RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
+
+        // Level 2's ride lands a front flip: its points over the bike, then its score on the complete panel.
+        RideFresh(freshRuntime, window, directory, output, FlipLevel, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => Motorcycle_Controller.score > 0 || Panel(g => g.LevelCompletePanel));
+            if (Motorcycle_Controller.score == 0)
+            {
+                output.WriteLine($"The level {FlipLevel} ride scored no flip in the window; no flip shots for it.");
+                return;
+            }
+            ride.RideUntil(ride.Time + 0.3);
+            shots.Shoot($"level-{FlipLevel:00}-flip-points.png");
+            ride.RideUntil(ride.End, () => Panel(g => g.LevelCompletePanel));
+            shots.SettleFullScreen();
+            shots.Shoot($"level-{FlipLevel:00}-complete.png");
+        });
+        RideFresh(freshRuntime, window, directory, output, 4, (shots, ride) =>
+        {
+            ride.RideUntil(ride.End, () => HighInTheAir(shots.Runtime, 12f));
+            shots.Shoot("level-04-jump.png");
+        });
 
         RideFresh(freshRuntime, window, directory, output, 5, (shots, ride) =>
         {
@@ -55,7 +82,7 @@ internal static class LevelScreenshots
         {
             RideFresh(freshRuntime, window, directory, output, level, (shots, ride) =>
             {
-                ride.RideUntil(ride.Fraction(at));
+                ride.RideUntil(at);
                 shots.Shoot($"level-{level:00}-riding.png");
             });
         }
@@ -111,6 +138,16 @@ internal static class LevelScreenshots
         var shots = new Session(host, runtime, directory, output);
         InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
         shoot(shots, new Ride(shots, runtime, timeline));
+    }
+
+    /// <summary>The bike is higher than <paramref name="metres"/> above what the camera stands over.</summary>
+    private static bool HighInTheAir(GameRuntime runtime, float metres)
+    {
+        if (runtime.FindObjectOfType<CourseCameraFloor>() is not { } floor
+            || GUIController.instance?.Bike1?.GetComponent<Motorcycle_Controller>()?.body is not { } chassis || !chassis)
+            return false;
+        System.Numerics.Vector3 at = chassis.Transform.Position;
+        return at.Y - (floor.LowestCameraY(at.X) - CourseCameraFloor.Clearance) > metres;
     }
 
     private static bool Panel(Func<GUIController, GameObject?> panel) =>

@@ -3,7 +3,9 @@ using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Raylib;
 using Vantorix.Game.Content;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Gallery;
+using Vantorix.Game.Content.Menu;
 using Vantorix.Game.State;
 
 namespace Vantorix;
@@ -21,14 +23,22 @@ internal static class WindowRunner
         }
         if (options.BenchRender)
         {
-            // With --level the level scene is measured (the level was written by the launcher), else the sample course.
-            string benchScene = options.Level is null ? GalleryScenes.CourseName : GameScenes.LevelName;
-            return RenderBenchmark.Run(runtime, window, benchScene, Console.Out);
+            // With --level the level scene is measured while its shipped ride plays (the level was
+            // written by the launcher), else the sample course. The timed frames start once the
+            // intro is over and the bike is moving.
+            if (options.Level is not int level)
+                return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
+            TimelinePlayer? ride = null;
+            InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
+            return RenderBenchmark.Run(runtime, window, GameScenes.LevelName, Console.Out,
+                () => (ride ??= new TimelinePlayer(runtime, timeline)).ApplyDue(), warmup: 360);
         }
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);
         if (options.LevelScreenshotsDirectory is { } levelShots)
             return LevelScreenshots.Run(runtime, window, levelShots, Console.Out, () => GameComposition.CreateRuntime(runtime.Prefs, log, options));
+        if (options.SoundCheck)
+            return SoundCheck.Run(runtime, window, Console.Out);
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
@@ -48,6 +58,29 @@ internal static class WindowRunner
         if (options.ScreenshotFile is { } file)
             return Screenshot(runtime, window, file, options.Seconds ?? 3);
         return RaylibHost.Run(runtime, window);
+    }
+
+    /// <summary>A start that plays the game (any first scene), rather than one of the window tools.</summary>
+    public static bool IsPlainStart(LaunchOptions options) =>
+        !options.BenchRender && !options.SmokeTest && options.ScreenshotFile is null
+        && options.AdScreenshotsDirectory is null && options.LevelScreenshotsDirectory is null;
+
+    /// <summary>
+    /// Opens the window and, when the game starts at the splash, shows the splash's backdrop at
+    /// once; false (with a message) for a bad window size.
+    /// </summary>
+    public static bool OpenWithFirstPicture(LaunchOptions options)
+    {
+        if (!TryWindowOptions(options.WindowSize, out WindowOptions window))
+        {
+            Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
+            return false;
+        }
+        RaylibHost.OpenWindow(window);
+        bool splashFirst = !options.DemoScene && options.Level is null && (options.Scene ?? GameScenes.SplashIndex) == GameScenes.SplashIndex;
+        if (splashFirst)
+            FirstPicture.Show(SplashScene.Backdrop);
+        return true;
     }
 
     private static int Screenshot(GameRuntime runtime, WindowOptions window, string file, double seconds)

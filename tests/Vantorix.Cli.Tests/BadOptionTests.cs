@@ -27,6 +27,12 @@ public sealed class BadOptionTests
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": 1e400, "tap": "Jump" } ] }""", "more than the longest run" },
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], """{ "events": [ { "t": -2, "tap": "Jump" } ] }""", "it is negative" },
         { ["--headless", "--level", "1", "--inputs", "{timeline}"], "\0\u0001garbage", "not a valid input timeline" },
+        { ["--headless", "--replay", "{folder}"], null, "is a folder; give the replay's file" },
+        { ["--headless", "--replay", "{folder}/missing.json"], null, "could not be read" },
+        { ["--headless", "--replay", "{timeline}"], """{ "events": [ { "t": 5, "press": "Throttle" } ] }""", "names no level from 1 to 120" },
+        { ["--headless", "--replay", "{timeline}"], """{ "level": 121, "events": [] }""", "names no level from 1 to 120" },
+        { ["--headless", "--replay", "{timeline}"], """{ "level": 1, "bike": 9, "events": [] }""", "names bike 9; the bikes are 0 to 3" },
+        { ["--replay", "{timeline}"], "\0\u0001garbage", "could not be read" },
     };
 
     [Theory]

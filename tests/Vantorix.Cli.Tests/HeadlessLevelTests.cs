@@ -23,4 +23,19 @@ public sealed class HeadlessLevelTests
             .ToArray();
         Assert.Equal(listed, written);
     }
+
+    [Fact]
+    public void A_headless_replay_gives_the_report_of_the_ride_and_leaves_the_save_alone()
+    {
+        using var folder = new TempFolder();
+        string ride = Path.Combine(AppContext.BaseDirectory, "Content", "Timelines", "level01.json");
+        string replayData = Path.Combine(folder.Path, "replay");
+
+        GameProcess ridden = GameProcess.Run(Path.Combine(folder.Path, "ride"), "--headless", "--level", "1", "--inputs", ride);
+        GameProcess replayed = GameProcess.Run(replayData, "--headless", "--replay", ride);
+
+        Assert.Equal(0, replayed.ExitCode);
+        Assert.Equal(ridden.Output, replayed.Output);
+        Assert.False(File.Exists(Path.Combine(replayData, "prefs.db")));
+    }
 }

@@ -25,7 +25,9 @@ public sealed partial class LocalAdSdk
     {
         if (_pending.Count == 0)
             return;
-        var due = new List<PendingLoad>();
+        // Loads wait for seconds while frames run: the list of due ones is reused, not made each frame.
+        List<PendingLoad> due = _due;
+        due.Clear();
         for (int i = _pending.Count - 1; i >= 0; i--)
         {
             PendingLoad load = _pending[i];
@@ -40,6 +42,7 @@ public sealed partial class LocalAdSdk
         // Answer in request order.
         for (int i = due.Count - 1; i >= 0; i--)
             Resolve(due[i]);
+        due.Clear();
     }
 
     private void Resolve(PendingLoad load)

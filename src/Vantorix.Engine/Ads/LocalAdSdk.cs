@@ -19,9 +19,12 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
 
     private readonly MainLoopDispatcher _dispatcher = new();
     private readonly List<PendingLoad> _pending = new();
+    private readonly List<PendingLoad> _due = new();
     private readonly List<LocalBannerView> _banners = new();
     private readonly List<AdLoadRecord> _loadHistory = new();
     private readonly ILog? _log;
+    // Made once: a lambda written in the call would allocate a new delegate every frame.
+    private Action<Exception>? _reportHandlerError;
     private readonly Random _random;
     private int _nextCreative;
     private AppState _appState = AppState.Foreground;
@@ -122,7 +125,7 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
         _pacing?.Advance(delta, _appState == AppState.Foreground);
         AdvanceFullScreen(delta);
         ResolveDueLoads();
-        _dispatcher.Drain(error => _log?.Log($"Ad event handler failed: {error.GetType().Name}: {error.Message}"));
+        _dispatcher.Drain(_reportHandlerError ??= error => _log?.Log($"Ad event handler failed: {error.GetType().Name}: {error.Message}"));
     }
 
     internal bool IsTestUnit(string unitId) =>

@@ -114,7 +114,7 @@ public sealed class JsonLinesAnalyticsLogger : IAnalyticsLogger, IDisposable
         {
             var text = new StringBuilder();
             foreach (AnalyticsEvent item in batch)
-                text.Append(JsonSerializer.Serialize(new AnalyticsLine(item.Name, item.Time))).Append('\n');
+                text.Append(JsonSerializer.Serialize(new AnalyticsLine(item.Name, item.Time), AnalyticsJsonContext.Default.AnalyticsLine)).Append('\n');
             string? directory = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(directory))
                 Directory.CreateDirectory(directory);

@@ -8,6 +8,7 @@ public sealed class Animation : Component, IUpdate
 {
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly ClipPlayer _player = new();
+    private Action<Exception>? _report;
 
     /// <summary>The clip <see cref="Play()"/> plays.</summary>
     public AnimationClip? Clip { get; set; }
@@ -53,7 +54,7 @@ public sealed class Animation : Component, IUpdate
     public void Stop() => _player.Stop();
 
     public void Update() =>
-        _player.Advance(GameObject, Time.DeltaTime * Speed, error => Runtime.ReportException(this, error));
+        _player.Advance(GameObject, Time.DeltaTime * Speed, _report ??= error => Runtime.ReportException(this, error));
 
     protected internal override void OnEngineEnable()
     {

@@ -9,6 +9,7 @@ public sealed class Animator : Component, IUpdate
 {
     private readonly Dictionary<string, AnimatorState> _states = new(StringComparer.Ordinal);
     private readonly ClipPlayer _player = new();
+    private Action<Exception>? _report;
     private AnimatorState? _current;
     private string? _defaultState;
 
@@ -49,7 +50,7 @@ public sealed class Animator : Component, IUpdate
     {
         if (_current is null)
             return;
-        bool finished = _player.Advance(GameObject, Time.DeltaTime * Speed, error => Runtime.ReportException(this, error));
+        bool finished = _player.Advance(GameObject, Time.DeltaTime * Speed, _report ??= error => Runtime.ReportException(this, error));
         if (finished && _current.Next is { } next && _states.TryGetValue(next, out AnimatorState? following))
             Enter(following, sample: true);
     }

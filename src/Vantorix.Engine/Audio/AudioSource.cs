@@ -38,6 +38,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Music follows the audio system's music volume; every other source its effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Starts playing when the source is enabled (on creation and on every re-activation).</summary>
     public bool PlayOnAwake { get; set; } = true;
 
@@ -108,12 +111,12 @@ public sealed class AudioSource : Component
         _position = 0;
     }
 
-    /// <summary>Volume after muting, the audio system's volume and roll-off from the listener.</summary>
+    /// <summary>Volume after muting, the audio system's volume (and its music or effects level) and roll-off from the listener.</summary>
     public float EffectiveVolume(Vector3 listenerPosition)
     {
-        if (Mute)
+        if (Mute || Audio.Muted)
             return 0f;
-        float volume = _volume * Audio.Volume;
+        float volume = _volume * Audio.Volume * (IsMusic ? Audio.MusicVolume : Audio.EffectsVolume);
         float blend = Math.Clamp(SpatialBlend, 0f, 1f);
         if (blend <= 0f)
             return volume;

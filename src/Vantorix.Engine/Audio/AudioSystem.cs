@@ -16,6 +16,8 @@ public sealed class AudioSystem
     private double _clockAtPause;
     private double _resumedAtUnscaled;
     private float _volume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     internal AudioSystem(GameRuntime runtime) => _runtime = runtime;
 
@@ -41,6 +43,26 @@ public sealed class AudioSystem
         get => _volume;
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>The level of the music sources, between 0 and 1, on top of <see cref="Volume"/>.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The level of every source that is not music, between 0 and 1, on top of <see cref="Volume"/>.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Silences every source without pausing it, while the window is minimised: the sound picks up
+    /// where the game has got to when the window comes back.
+    /// </summary>
+    public bool Muted { get; set; }
 
     /// <summary>Audio time: real seconds, standing still while <see cref="Paused"/>.</summary>
     public double Now => _paused ? _clockAtPause : _clockAtPause + (_runtime.Time.UnscaledTime - _resumedAtUnscaled);

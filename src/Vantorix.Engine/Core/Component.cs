@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Physics;
@@ -13,6 +14,8 @@ namespace Vantorix.Engine;
 /// a component receives frame, physics-step or late-frame calls only if it implements the matching
 /// interface (<see cref="IUpdate"/>, <see cref="IFixedUpdate"/>, <see cref="ILateUpdate"/>, ...).
 /// </summary>
+// Delayed calls find their method by name: keep every component's methods in a precompiled build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : EngineObject
 {
     private bool _enabled = true;

@@ -121,9 +121,11 @@ public sealed class GameObject : EngineObject
         T? own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (Transform child in Transform.Children)
+        // Index loops over the children: a foreach over the read-only list boxes an enumerator each call.
+        IReadOnlyList<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            T? found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -148,8 +150,9 @@ public sealed class GameObject : EngineObject
             if (component is T match && !component.IsDestroyed)
                 results.Add(match);
         }
-        foreach (Transform child in Transform.Children)
-            child.GameObject.CollectInChildren(results, includeInactive);
+        IReadOnlyList<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].GameObject.CollectInChildren(results, includeInactive);
     }
 
     internal void MoveToScene(Scene scene) => _scene = scene;

@@ -38,17 +38,25 @@ public sealed class RenderingSystem
     /// <summary>Where objects are drawn; by default their transforms' current poses.</summary>
     public IRenderPoseSource? PoseSource { get; set; }
 
-    /// <summary>The enabled camera on the active object tagged "MainCamera", or null.</summary>
+    /// <summary>
+    /// The enabled camera on the active object tagged "MainCamera"; without one, the first active
+    /// stand-in camera (<see cref="Camera.StandIn"/>); or null.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
+            Camera? standIn = null;
             foreach (Camera camera in _cameras)
             {
-                if (camera.IsActiveAndEnabled && camera.CompareTag(Camera.MainCameraTag))
+                if (!camera.IsActiveAndEnabled)
+                    continue;
+                if (camera.CompareTag(Camera.MainCameraTag))
                     return camera;
+                if (camera.StandIn)
+                    standIn ??= camera;
             }
-            return null;
+            return standIn;
         }
     }
 

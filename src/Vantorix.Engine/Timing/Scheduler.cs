@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vantorix.Engine.Timing;
@@ -103,7 +104,10 @@ internal sealed class Scheduler
 
     private void Enqueue(ScheduledCall call) => _queue.Enqueue(call, (call.DueTime, _order++));
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    // Every class between a component and Component is itself a component, so the annotation on
+    // Component keeps the methods this walk can find.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Base types of a component are components, whose methods are kept.")]
+    private static MethodInfo? FindMethod([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
         if (MethodCache.TryGetValue((type, name), out MethodInfo? cached))
             return cached;

@@ -22,10 +22,11 @@ public static class Sprites
     public const string Mute = "mute";
     public const string Hand = "hand";
     public const string Gradient = "gradient";
+    public const string Clock = "clock";
 
     public static IReadOnlyList<string> All { get; } =
     [
         Circle, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Pause, Play, Lock, Star, Coin, Home, Restart, Close, Check, Gear, Sound,
-        Mute, Hand, Gradient,
+        Mute, Hand, Gradient, Clock,
     ];
 }

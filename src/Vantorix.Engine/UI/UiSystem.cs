@@ -88,9 +88,13 @@ public sealed partial class UiSystem
         return (null, null);
     }
 
+    /// <summary>Raised when the mouse moves or a finger or mouse button goes down, wherever that is.</summary>
+    public event Action? PointerUsed;
+
     /// <summary>A finger or mouse button went down at the point, in window pixels.</summary>
     public void PointerDown(int pointerId, Vector2 screenPosition)
     {
+        PointerUsed?.Invoke();
         if (_pressed.ContainsKey(pointerId))
             PointerUp(pointerId, screenPosition);
         if (!_runtime.Input.MultiTouchEnabled && pointerId != 0 && _pressed.Keys.Any(id => id < KeyPointerBase))
@@ -109,7 +113,11 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The mouse moved; only hover highlighting depends on it.</summary>
-    public void PointerMove(Vector2 screenPosition) => SetHovered(HitTest(screenPosition).Control);
+    public void PointerMove(Vector2 screenPosition)
+    {
+        PointerUsed?.Invoke();
+        SetHovered(HitTest(screenPosition).Control);
+    }
 
     /// <summary>The mouse left the window.</summary>
     public void PointerLeave() => SetHovered(null);
@@ -207,8 +215,11 @@ public sealed partial class UiSystem
         UiRect screenRect = transform.Apply(rect);
 
         float childAlpha = alpha;
-        foreach (Component component in node.Components)
+        // Index loops: a foreach over the read-only lists boxes an enumerator for every node, every frame.
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Selectable { Enabled: true, Interactable: false })
                 childAlpha *= DisabledContentAlpha;
             if (component is not Graphic { Enabled: true } graphic)
@@ -217,14 +228,17 @@ public sealed partial class UiSystem
             color = color.WithAlpha(color.A * alpha);
             _elements.Add(new UiElement(graphic, screenRect, MathF.Abs(transform.Scale.Y), color, canvas));
         }
-        foreach (Transform child in node.Transform.Children)
-            Visit(child.GameObject, rect, transform, canvas, isCanvasRoot: false, childAlpha);
+        IReadOnlyList<Transform> children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i].GameObject, rect, transform, canvas, isCanvasRoot: false, childAlpha);
     }
 
     private static Color TintFor(GameObject node, Graphic graphic)
     {
-        foreach (Component component in node.Components)
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component is Selectable { Enabled: true } selectable && ReferenceEquals(selectable.ResolvedTargetGraphic, graphic))
                 return selectable.Colors.For(selectable.State);
         }

@@ -42,8 +42,11 @@ public sealed class HouseAdOverlay : Component, ILateUpdate
     {
         if (Sdk is null || _bannerLayer is null)
             return;
-        foreach (LocalBannerView view in Sdk.Banners)
+        // An index loop: a foreach over the read-only list would box an enumerator every frame.
+        IReadOnlyList<LocalBannerView> views = Sdk.Banners;
+        for (int i = 0; i < views.Count; i++)
         {
+            LocalBannerView view = views[i];
             if (!_banners.TryGetValue(view, out HouseBannerWidget? widget))
             {
                 widget = new HouseBannerWidget(Runtime, _bannerLayer, view, BannerScale);

@@ -12,12 +12,14 @@ public static class HudControlNames
     public const string LeanForward = "LeanForward";
     public const string Jump = "Jump";
     public const string Pause = "Pause";
+    public const string BackToCheckpoint = "BackToCheckpoint";
+    public const string RestartLevel = "RestartLevel";
 
     /// <summary>Controls that stay on while held: pressed and released separately.</summary>
     public static readonly IReadOnlyList<string> Held = [Throttle, Brake, LeanBack, LeanForward];
 
     /// <summary>Controls that act once per tap.</summary>
-    public static readonly IReadOnlyList<string> Tapped = [Jump, Pause];
+    public static readonly IReadOnlyList<string> Tapped = [Jump, Pause, BackToCheckpoint, RestartLevel];
 
     public static bool IsHeld(string name) => Held.Contains(name);
 

@@ -11,12 +11,12 @@ namespace Vantorix.Game.Automation;
 /// </summary>
 public sealed class InputTimeline
 {
-    private static readonly JsonSerializerOptions ReadOptions = new()
+    private static readonly AutomationJsonContext ReadJson = new(new JsonSerializerOptions
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    });
 
     public InputTimeline(IEnumerable<TimelineEvent> events, int? level = null, int? bike = null, string? note = null)
     {
@@ -45,7 +45,7 @@ public sealed class InputTimeline
         TimelineFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<TimelineFile>(json, ReadOptions);
+            file = JsonSerializer.Deserialize(json, ReadJson.TimelineFile);
         }
         catch (JsonException error)
         {
@@ -115,14 +115,14 @@ public sealed class InputTimeline
         if (Bike is { } bike)
             text.Append(CultureInfo.InvariantCulture, $"  \"bike\": {bike},\n");
         if (Note is not null)
-            text.Append(CultureInfo.InvariantCulture, $"  \"note\": {JsonSerializer.Serialize(Note)},\n");
+            text.Append(CultureInfo.InvariantCulture, $"  \"note\": {JsonSerializer.Serialize(Note, AutomationJsonContext.Default.String)},\n");
         text.Append("  \"events\": [");
         for (int i = 0; i < Events.Count; i++)
         {
             TimelineEvent e = Events[i];
             string action = e.Action.ToString().ToLowerInvariant();
             text.Append(i == 0 ? "\n" : ",\n");
-            text.Append(CultureInfo.InvariantCulture, $"    {{ \"t\": {e.Time:0.###}, \"{action}\": {JsonSerializer.Serialize(e.Control)} }}");
+            text.Append(CultureInfo.InvariantCulture, $"    {{ \"t\": {e.Time:0.###}, \"{action}\": {JsonSerializer.Serialize(e.Control, AutomationJsonContext.Default.String)} }}");
         }
         text.Append(Events.Count == 0 ? "]\n}\n" : "\n  ]\n}\n");
         return text.ToString();

@@ -6,11 +6,11 @@ namespace Vantorix.Game.Automation;
 /// <summary>What happened in one headless ride of a level.</summary>
 public sealed record LevelRunReport
 {
-    private static readonly JsonSerializerOptions WriteOptions = new()
+    private static readonly AutomationJsonContext WriteJson = new(new JsonSerializerOptions
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
+    });
 
     [JsonPropertyName("level")]
     public int Level { get; init; }
@@ -68,5 +68,5 @@ public sealed record LevelRunReport
     [JsonPropertyName("analyticsEvents")]
     public IReadOnlyList<string> AnalyticsEvents { get; init; } = [];
 
-    public string ToJson() => JsonSerializer.Serialize(this, WriteOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, WriteJson.LevelRunReport);
 }

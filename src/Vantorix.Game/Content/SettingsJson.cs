@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -14,7 +15,9 @@ internal static class SettingsJson
 {
     private const int ShownValueLength = 40;
 
-    private static readonly JsonSerializerOptions ValueOptions = new() { NumberHandling = JsonNumberHandling.Strict };
+    // What reflection reads of a settings class: a precompiled build keeps exactly this.
+    private const DynamicallyAccessedMemberTypes SettingsMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.PublicProperties;
 
     public static JsonDocumentOptions DocumentOptions { get; } = new()
     {
@@ -23,13 +26,22 @@ internal static class SettingsJson
     };
 
     /// <summary>A <typeparamref name="T"/> with the built-in values, overwritten by every well-typed field of <paramref name="json"/>.</summary>
-    public static T Read<T>(JsonElement json, ILog log, string prefix = "") where T : new() =>
-        (T)Read(typeof(T), json, log, prefix);
-
-    private static object Read(Type type, JsonElement json, ILog log, string prefix)
+    public static T Read<[DynamicallyAccessedMembers(SettingsMembers)] T>(JsonElement json, ILog log, string prefix = "") where T : new()
     {
-        object settings = Activator.CreateInstance(type)!;
-        PropertyInfo[] fields = type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).ToArray();
+        var settings = new T();
+        ReadInto(settings, json, log, prefix);
+        return settings;
+    }
+
+    // The object read into is one made with its built-in values: the top one by Read, a nested one by
+    // its parent's initialiser, so no settings class is made from a Type. A precompiled build keeps
+    // the properties of the nested settings classes through the dependencies named here.
+    [DynamicDependency(SettingsMembers, typeof(AdUnitSettings))]
+    [DynamicDependency(SettingsMembers, typeof(HouseAdSettings))]
+    [DynamicDependency(SettingsMembers, typeof(AdPacingSettings))]
+    private static void ReadInto(object settings, JsonElement json, ILog log, string prefix)
+    {
+        PropertyInfo[] fields = SettingsType(settings).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).ToArray();
         foreach (JsonProperty member in json.EnumerateObject())
         {
             string name = prefix + member.Name;
@@ -41,23 +53,27 @@ internal static class SettingsJson
             }
             if (IsSettingsObject(field.PropertyType))
             {
-                if (member.Value.ValueKind == JsonValueKind.Object)
-                    field.SetValue(settings, Read(field.PropertyType, member.Value, log, name + "."));
+                if (member.Value.ValueKind == JsonValueKind.Object && field.GetValue(settings) is { } nested)
+                    ReadInto(nested, member.Value, log, name + ".");
                 else
                     log.Log($"Setting '{name}' must be an object of settings in braces (got {Shown(member.Value)}); using the built-in values.");
                 continue;
             }
             try
             {
-                field.SetValue(settings, member.Value.Deserialize(field.PropertyType, ValueOptions));
+                field.SetValue(settings, member.Value.Deserialize(SettingsValueJsonContext.Default.GetTypeInfo(field.PropertyType)
+                    ?? throw new NotSupportedException($"no reader for settings of type {field.PropertyType.Name}")));
             }
             catch (JsonException)
             {
                 log.Log($"Setting '{name}' must be {Expected(field.PropertyType)} (got {Shown(member.Value)}); using the built-in value.");
             }
         }
-        return settings;
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "The settings classes' properties are kept by the dependencies on ReadInto and the annotation on Read.")]
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
+    private static Type SettingsType(object settings) => settings.GetType();
 
     private static string JsonName(PropertyInfo field) =>
         field.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? field.Name;

@@ -59,6 +59,7 @@ public sealed partial class MainMenu
             Show(sfxOffBtn, false);
             Show(sfxOnBtn, true);
         }
+        refreshVolumeBars();
     });
 
     /// <summary>1 music on, 0 music off, anything else stores nothing; then the settings are re-applied.</summary>

@@ -1,5 +1,6 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Audio;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;
 
@@ -19,9 +20,13 @@ public sealed class soundManager : Component, IAwake
 
     public void Awake()
     {
+        // Every scene carries a copy, so each scene load sets the kept levels, the level opened straight from the command line included.
+        SoundLevels.Apply(Runtime);
         if (!Alive.Is(instance))
         {
             instance = this;
+            if (GetComponent<AudioSource>() is { } music)
+                music.IsMusic = true;
             Scenes.DontDestroyOnLoad(GameObject);
             return;
         }

@@ -57,6 +57,15 @@ public static class PrefKeys
     /// <summary>string, Unix seconds: when the ad network last saw the game running (paces the app-open ad).</summary>
     public const string AdsLastSeen = "AdsLastSeen";
 
+    /// <summary>int: 1 hides the on-screen riding controls for good (keys, mouse and touch still ride).</summary>
+    public const string HideTouchControls = "HideTouchControls";
+
+    /// <summary>int: the music level in percent while music is on (1 to 100); 0 or missing means 100.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>int: the effects level in percent while effects are on (1 to 100); 0 or missing means 100.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>
@@ -70,6 +79,9 @@ public static class PrefKeys
 
     /// <summary>int, i = 0 to 2: rewarded views toward item offer i; 2 means claimed for good.</summary>
     public const string ItemAdPrefix = "ItemAd";
+
+    /// <summary>int, n = 1 to 120: the quickest finish of level n in milliseconds; absent or 0 = not finished yet.</summary>
+    public const string BestTimePrefix = "BestTime";
 
     // Values.
 
@@ -89,6 +101,8 @@ public static class PrefKeys
     public static string CoinsAd(int i) => Numbered(CoinsAdPrefix, i);
 
     public static string ItemAd(int i) => Numbered(ItemAdPrefix, i);
+
+    public static string BestTime(int level) => Numbered(BestTimePrefix, level);
 
     /// <summary>The whole table: every key and family with its type and read default.</summary>
     public static IReadOnlyList<PrefKeyInfo> Table { get; } =
@@ -111,6 +125,11 @@ public static class PrefKeys
         new(ItemAdPrefix, PrefKeyType.Int, "0", "rewarded views toward item offer i; 2 = claimed", 0, 2),
         new(Control, PrefKeyType.Int, "0", "non-zero = tilt steering; never written"),
         new(Crashed, PrefKeyType.Any, "", "deleted at every menu start; never read"),
+        new(BestTimePrefix, PrefKeyType.Int, "0", "quickest finish of level n in milliseconds; 0 = none yet", 1, LevelLayout.LevelCount),
+        new(HideTouchControls, PrefKeyType.Int, "0", "1 = the on-screen riding controls stay hidden"),
+        new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
+        new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
+        .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 
     private static string Numbered(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);

@@ -28,4 +28,18 @@ internal sealed class FakeInputDevice : IInputDevice
     public int NextQueuedKey() => KeyQueue.TryDequeue(out KeyboardKey key) ? (int)key : 0;
 
     public bool IsKeyDown(KeyboardKey key) => Held.Contains(key);
+
+    /// <summary>The first gamepad, when plugged in.</summary>
+    public bool PadConnected { get; set; }
+
+    public HashSet<GamepadButton> PadButtons { get; } = new();
+
+    public Dictionary<GamepadAxis, float> PadAxes { get; } = new();
+
+    public bool IsGamepadAvailable(int pad) => pad == 0 && PadConnected;
+
+    public bool IsGamepadButtonDown(int pad, GamepadButton button) => IsGamepadAvailable(pad) && PadButtons.Contains(button);
+
+    public float GetGamepadAxisMovement(int pad, GamepadAxis axis) =>
+        PadAxes.TryGetValue(axis, out float value) ? value : axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1f : 0f;
 }

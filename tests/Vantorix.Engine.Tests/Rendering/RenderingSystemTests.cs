@@ -23,6 +23,24 @@ public class RenderingSystemTests
     }
 
     [Fact]
+    public void AStandInCamera_IsDrawnThrough_OnlyWhileNoMainCameraIsOn()
+    {
+        using var scene = new SceneFixture();
+        Camera standIn = scene.Create("Stand-in").AddComponent<Camera>();
+        standIn.StandIn = true;
+        GameObject main = scene.Create("Main Camera");
+        main.Tag = Camera.MainCameraTag;
+        Camera camera = main.AddComponent<Camera>();
+        Assert.Same(camera, scene.Runtime.Rendering.MainCamera);
+
+        main.SetActive(false);
+        Assert.Same(standIn, scene.Runtime.Rendering.MainCamera);
+
+        standIn.Enabled = false;
+        Assert.Null(scene.Runtime.Rendering.MainCamera);
+    }
+
+    [Fact]
     public void Renderers_AreListedWhileEnabled_AndLeaveWhenDestroyed()
     {
         using var scene = new SceneFixture();

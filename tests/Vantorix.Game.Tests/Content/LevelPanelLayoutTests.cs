@@ -35,7 +35,7 @@ public sealed class LevelPanelLayoutTests : GameTest
 
     private static readonly Case[] Cases =
     [
-        new("riding HUD", 2, _ => { }, g => [g.dashBoard_Panel], Riding, ["Throttle", "Brake", "LeanBack", "LeanForward", "Jump", "Pause"]),
+        new("riding HUD", 2, _ => { }, g => [g.dashBoard_Panel], Riding, ["Throttle", "Brake", "LeanBack", "LeanForward", "Jump", "Pause", "RestartLevel", "BackToCheckpoint"]),
         new("complete", 2, l => l.Gui.showCompletePanel(), g => [g.LevelCompletePanel], WithPanel, ["DoubleReward", "Share", "Claim", "Restart", "Home"]),
         new("complete, claimed", 2, l => { l.Gui.showCompletePanel(); l.Runtime.Ui.ClickButton("Claim"); }, g => [g.LevelCompletePanel], WithPanel,
             ["DoubleReward", "Share", "Next", "Restart", "Home"]),
@@ -47,7 +47,7 @@ public sealed class LevelPanelLayoutTests : GameTest
         new("fail", 2, l => l.Gui.showFailPanel(), g => [g.LevelFailPanel, g.adsPanel], WithPanel,
             ["SkipLevel", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("pause", 2, l => l.Runtime.Ui.ClickButton("Pause"), g => [g.PausePanel, g.adsPanel], WithPanel,
-            ["Resume", "Respawn", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
+            ["Resume", "Respawn", "TouchControlsToggle", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("respawn offer", 2, l => l.Gui.RewardVideoPanel!.SetActive(true), g => [g.RewardVideoPanel], WithPanel, ["Revive", "GiveUp"]),
     ];
 

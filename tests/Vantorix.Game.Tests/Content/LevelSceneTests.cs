@@ -12,6 +12,7 @@ using Vantorix.Game.Content.Level;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
 using Vantorix.Game.Rules;
+using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
@@ -178,7 +179,7 @@ public sealed class LevelSceneTests : GameTest
         level.Runtime.Scenes.ReloadActiveScene();
         level.Host.RunFrame();
         Assert.Equal(bindings, level.Runtime.Ui.KeyBindings.Count);
-        Assert.Equal(LevelKeyBindings.All.Count, bindings);
+        Assert.Equal(LevelKeyBindings.Fixed.Count + RidingKeys.Controls.Count, bindings);
     }
 
     [Theory]

@@ -33,4 +33,29 @@ public sealed class RideStabilityTests : GameTest
         Assert.DoesNotContain(log.Lines, line => line.Contains("valid range", StringComparison.Ordinal) || line.Contains("blew up", StringComparison.Ordinal));
         Assert.True(log.Lines.Count < 200, $"{ride}: {log.Lines.Count} log lines");
     }
+
+    /// <summary>Random rides (bench fuzz) that locked up for good before: each went out of the valid range and stayed there.</summary>
+    public static TheoryData<int> SeedsThatLockedUp => new(200194, 200282, 200284, 200328, 200596, 200638, 200640, 200663, 200885, 100093, 100271);
+
+    [Theory]
+    [MemberData(nameof(SeedsThatLockedUp))]
+    public void A_random_ride_that_used_to_lock_up_needs_no_recovery(int seed)
+    {
+        (int level, int bike, double seconds, InputTimeline timeline) = RandomRide.Make(seed);
+        var log = new MemoryLog();
+        int recoveries = -1;
+
+        LevelRun.Execute(new LevelRunOptions
+        {
+            Level = level,
+            Bike = bike,
+            Timeline = timeline,
+            Seconds = seconds,
+            Log = log,
+            AfterFrame = (runtime, _) => recoveries = runtime.Physics.RecoveryCount,
+        });
+
+        Assert.Equal(0, recoveries);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("valid range", StringComparison.Ordinal));
+    }
 }

@@ -95,7 +95,7 @@ public static class BikeBuilder
         controller.hips = rider.HipsJoint;
         controller.exhaust = exhaust;
 
-        BikeVisuals.Dress(runtime, bike, chassisPart, frontFork.GameObject, rearFork.GameObject, frontWheel.GameObject, rearWheel.GameObject, rider);
+        BikeVisuals.Dress(runtime, bike, chassisPart, frontFork.GameObject, rearFork.GameObject, frontWheel.GameObject, rearWheel.GameObject, rider, bars);
         return rootObject;
     }
 

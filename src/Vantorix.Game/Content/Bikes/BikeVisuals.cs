@@ -10,7 +10,7 @@ internal static class BikeVisuals
     public const string LookName = "look";
 
     public static void Dress(GameRuntime runtime, BikeDefinition bike, GameObject chassis, GameObject frontFork, GameObject rearFork,
-        GameObject frontWheel, GameObject rearWheel, RiderParts rider)
+        GameObject frontWheel, GameObject rearWheel, RiderParts rider, Vector3 grip)
     {
         BikeLook look = bike.Look;
         BikeTuning tuning = bike.Tuning;
@@ -21,8 +21,7 @@ internal static class BikeVisuals
         Shape(runtime, chassis, Mesh.Cylinder, new Vector3(0.08f, length * 0.6f, 0.08f), new Vector3(-length * 0.3f, -0.1f, 0.16f), 75f, look.Metal);
         if (look.Fairing)
             Shape(runtime, chassis, Mesh.Box, new Vector3(0.28f, 0.4f, 0.34f), new Vector3(length * 0.45f, 0.22f, 0f), -25f, look.Trim);
-        else
-            Shape(runtime, chassis, Mesh.Cylinder, new Vector3(0.04f, 0.5f, 0.04f), new Vector3(length * 0.45f, 0.35f, 0f), 90f, look.Metal, sideways: true);
+        Handlebar(runtime, chassis, grip, look);
 
         Shape(runtime, frontFork, Mesh.Cylinder, new Vector3(0.07f, 0.7f, 0.07f), Vector3.Zero, -20f, look.Metal);
         Shape(runtime, rearFork, Mesh.Box, new Vector3(0.7f, 0.07f, 0.08f), Vector3.Zero, 10f, look.Metal);
@@ -46,6 +45,20 @@ internal static class BikeVisuals
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The bar the rider's hands are held to (<paramref name="grip"/>, in the bike root's space), wide
+    /// enough for both hands, on a stem down into the frame: the hands sit on it, not in the air.
+    /// </summary>
+    private static void Handlebar(GameRuntime runtime, GameObject chassis, Vector3 grip, BikeLook look)
+    {
+        Transform frame = chassis.Transform;
+        Vector3 local = Vector3.Transform(grip - frame.LocalPosition, Quaternion.Conjugate(frame.LocalRotation));
+        float width = RiderBuilder.HandSpread * 2f + 0.16f;
+        Shape(runtime, chassis, Mesh.Cylinder, new Vector3(0.05f, width, 0.05f), local, 0f, look.Metal, sideways: true);
+        float stemLength = MathF.Max(0.05f, local.Y - 0.1f);
+        Shape(runtime, chassis, Mesh.Cylinder, new Vector3(0.05f, stemLength, 0.05f), new Vector3(local.X - 0.02f, local.Y - stemLength / 2f, 0f), 10f, look.Metal);
     }
 
     private static void Wheel(GameRuntime runtime, GameObject wheel, float radius, BikeLook look)

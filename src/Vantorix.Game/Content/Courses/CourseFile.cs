@@ -25,13 +25,16 @@ public sealed record CourseFile
     [JsonPropertyName("environment")]
     public string? Environment { get; init; }
 
+    // Defaulted values have setters, not init: the build-time JSON reader would reset a missing
+    // init-only value to zero instead of keeping its default.
+
     /// <summary>How far into the track, in units, the bike starts; the course is shifted so this spot is at world x = 0.</summary>
     [JsonPropertyName("start")]
-    public float Start { get; init; } = 6f;
+    public float Start { get; set; } = 6f;
 
     /// <summary>Width of the track across the screen (world z), in units.</summary>
     [JsonPropertyName("depth")]
-    public float Depth { get; init; } = 5f;
+    public float Depth { get; set; } = 5f;
 
     /// <summary>Height of the crash water below the course; defaults to 6 units below the lowest surface.</summary>
     [JsonPropertyName("waterLevel")]

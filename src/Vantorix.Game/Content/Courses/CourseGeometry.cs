@@ -44,8 +44,12 @@ public sealed class CourseGeometry
     public SurfaceSegment? SurfaceUnder(float x)
     {
         SurfaceSegment? best = null;
-        foreach (SurfaceSegment segment in Surfaces)
+        // An index loop: the camera asks every frame, and a foreach over the read-only list boxes an
+        // enumerator each time in the precompiled build.
+        IReadOnlyList<SurfaceSegment> surfaces = Surfaces;
+        for (int i = 0; i < surfaces.Count; i++)
         {
+            SurfaceSegment segment = surfaces[i];
             if (segment.Covers(x) && (best is null || segment.HeightAt(x) > best.HeightAt(x)))
                 best = segment;
         }

@@ -10,13 +10,13 @@ namespace Vantorix.Game.Content.Courses;
 /// </summary>
 public static class CourseLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly CourseJsonContext Json = new(new JsonSerializerOptions
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         NumberHandling = JsonNumberHandling.Strict,
-    };
+    });
 
     public static Course LoadFile(string path, int level, ILog log)
     {
@@ -39,7 +39,7 @@ public static class CourseLoader
         CourseFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<CourseFile>(json, Options);
+            file = JsonSerializer.Deserialize(json, Json.CourseFile);
         }
         catch (JsonException error)
         {

@@ -15,8 +15,12 @@ public sealed record CourseLook(
     public static CourseLook Water { get; } = new("water", Color.FromHex("#A67C52"), Color.FromHex("#6B4A2E"), Color.FromHex("#C49A6C"),
         Color.FromHex("#1F6FA8").WithAlpha(0.82f), FloorIsWater: true, SurfaceTexture: "planks");
 
-    public static CourseLook Desert { get; } = new("desert", Color.FromHex("#D8A15E"), Color.FromHex("#A8703C"), Color.FromHex("#E6B878"),
-        Color.FromHex("#E3C58E"), FloorIsWater: false, SurfaceTexture: "noise");
+    /// <summary>
+    /// Sun-baked track on red clay supports over deeper sand, so the riding line stands out from the
+    /// floor and the dunes behind it.
+    /// </summary>
+    public static CourseLook Desert { get; } = new("desert", Color.FromHex("#D99A4E"), Color.FromHex("#8A4A24"), Color.FromHex("#A9542B"),
+        Color.FromHex("#A88C6A"), FloorIsWater: false, SurfaceTexture: "noise");
 
     public static CourseLook Impossible { get; } = new("impossible", Color.FromHex("#5B6385"), Color.FromHex("#30344A"), Color.FromHex("#7C86B8"),
         Floor: null, FloorIsWater: false, SurfaceTexture: "grid");

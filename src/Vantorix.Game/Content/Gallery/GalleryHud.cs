@@ -21,6 +21,10 @@ internal static class GalleryHud
 
         UiFactory.IconButton(runtime, hud.Transform, HudControlNames.Pause, Sprites.Pause,
             r => r.Place(Vector2.Zero, new Vector2(24f, 24f), new Vector2(84f, 84f)));
+        UiFactory.IconButton(runtime, hud.Transform, HudControlNames.RestartLevel, Sprites.Restart,
+            r => r.Place(new Vector2(0f, 1f), new Vector2(24f, -200f), new Vector2(72f, 72f)), ButtonStyle.Secondary);
+        UiFactory.IconButton(runtime, hud.Transform, HudControlNames.BackToCheckpoint, Sprites.Check,
+            r => r.Place(new Vector2(0f, 1f), new Vector2(110f, -200f), new Vector2(72f, 72f)), ButtonStyle.Secondary);
         Image levelPill = UiFactory.Panel(runtime, hud.Transform, "LevelPill", r => r.Place(Vector2.Zero, new Vector2(124f, 34f), new Vector2(180f, 64f)), UiTheme.Panel, 32f);
         levelPill.RaycastTarget = false;
         UiFactory.Label(runtime, levelPill.Transform, "lvlNumber", "LEVEL 12", size: UiTheme.BodySize, bold: true);

@@ -7,8 +7,8 @@ using Vantorix.Game.Camera;
 namespace Vantorix.Game.Content.Level;
 
 /// <summary>
-/// The follow camera (tagged "MainCamera"), the still camera the bike switches to when it has to
-/// ("FreezeCam"), the camera mover of the set pieces and the two flip particle bursts.
+/// The follow camera (tagged "MainCamera"), the stand-in that keeps its last view behind the panels
+/// ("PanelCam"), the still camera the bike switches to when it has to ("FreezeCam"), the camera mover of the set pieces and the two flip particle bursts.
 /// </summary>
 internal static class LevelCameras
 {
@@ -46,6 +46,11 @@ internal static class LevelCameras
         follow.secondValue = Turn.Y;
         follow.angleValue = Turn.Z;
         follow.fourthValue = Turn.W;
+
+        GameObject panelView = runtime.CreateGameObject("PanelCam");
+        panelView.Transform.Position = main.Transform.Position;
+        panelView.AddComponent<Vantorix.Engine.Rendering.Camera>().StandIn = true;
+        panelView.AddComponent<StandInView>().main = main;
 
         GameObject freeze = runtime.CreateGameObject("FreezeCam");
         freeze.Tag = "FreezeCam";

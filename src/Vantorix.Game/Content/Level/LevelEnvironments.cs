@@ -20,7 +20,8 @@ internal static class LevelEnvironments
             SunColor = Color.FromHex("#FFF4C2"),
         };
         manager.desertModeEnv = Desert(runtime);
-        manager.desertSky = new SkyMaterial("Desert sky", Color.FromHex("#E07B39"), Color.FromHex("#FFE0A3"), Color.FromHex("#C99A5B"))
+        // A deep blue sky over a warm horizon, against which the sand reads.
+        manager.desertSky = new SkyMaterial("Desert sky", Color.FromHex("#2F6FC0"), Color.FromHex("#FFD9A0"), Color.FromHex("#B07A42"))
         {
             SunColor = Color.FromHex("#FFFFFF"),
         };
@@ -65,8 +66,8 @@ internal static class LevelEnvironments
     private static GameObject Desert(GameRuntime runtime)
     {
         GameObject root = Root(runtime, "DesertModeEnv");
-        var dune = new Material("Dune", Color.FromHex("#E0B872"));
-        var stone = new Material("Pyramid", Color.FromHex("#C9A063"));
+        var dune = new Material("Dune", Color.FromHex("#D9A35C"));
+        var stone = new Material("Pyramid", Color.FromHex("#B5834A"));
         var cactus = new Material("Cactus", Color.FromHex("#4F8A3C"));
         var scatter = new Random(2002);
         for (int i = 0; i < 16; i++)

@@ -21,24 +21,32 @@ internal static class LevelHud
     {
         GameObject dashboard = ui.Cover(canvas, "DashBoard");
         gui.dashBoard_Panel = dashboard;
-        ui.Hold(dashboard, HudControlNames.LeanBack, "", LevelUi.BottomLeft, new Vector2(110f, -110f), Pedal, LevelPalette.Control,
+        HoldControl leanBack = ui.Hold(dashboard, HudControlNames.LeanBack, "", LevelUi.BottomLeft, new Vector2(110f, -110f), Pedal, LevelPalette.Control,
             gui.leftEvent, Sprites.ArrowLeft);
-        ui.Hold(dashboard, HudControlNames.LeanForward, "", LevelUi.BottomLeft, new Vector2(290f, -110f), Pedal, LevelPalette.Control,
+        HoldControl leanForward = ui.Hold(dashboard, HudControlNames.LeanForward, "", LevelUi.BottomLeft, new Vector2(290f, -110f), Pedal, LevelPalette.Control,
             gui.rightEvent, Sprites.ArrowRight);
-        ui.Hold(dashboard, HudControlNames.Brake, "", LevelUi.BottomRight, new Vector2(-290f, -110f), Pedal, LevelPalette.Stop.WithAlpha(0.45f),
+        HoldControl brake = ui.Hold(dashboard, HudControlNames.Brake, "", LevelUi.BottomRight, new Vector2(-290f, -110f), Pedal, LevelPalette.Stop.WithAlpha(0.45f),
             gui.breakEvent, Sprites.ArrowDown);
         HoldControl throttle = ui.Hold(dashboard, HudControlNames.Throttle, "", LevelUi.BottomRight, new Vector2(-110f, -110f), Pedal,
             LevelPalette.Go.WithAlpha(0.45f), gui.throttleEvent, Sprites.ArrowUp);
-        ui.Button(dashboard, HudControlNames.Jump, "JUMP", LevelUi.BottomRight, new Vector2(-110f, -290f), new Vector2(150f, 80f),
+        Button jump = ui.Button(dashboard, HudControlNames.Jump, "JUMP", LevelUi.BottomRight, new Vector2(-110f, -290f), new Vector2(150f, 80f),
             LevelPalette.Accent.WithAlpha(0.55f), gui.jump);
+        // The pause control stays: it is small, and the way back to the setting that hides the rest.
+        gui.GameObject.AddComponent<TouchControlsVisibility>().controls =
+            [leanBack.GameObject, leanForward.GameObject, brake.GameObject, throttle.GameObject, jump.GameObject];
         ui.Button(dashboard, HudControlNames.Pause, "", LevelUi.TopRight, new Vector2(-40f, 84f), new Vector2(80f, 80f),
             LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Pause"), Sprites.Pause);
+        // Beside pause: back to the last checkpoint (R) and a fresh start (Backspace), one tap each.
+        ui.Button(dashboard, HudControlNames.RestartLevel, "", LevelUi.TopRight, new Vector2(-130f, 84f), new Vector2(80f, 80f),
+            LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Restart"), Sprites.Restart);
+        ui.Button(dashboard, HudControlNames.BackToCheckpoint, "CP", LevelUi.TopRight, new Vector2(-220f, 84f), new Vector2(80f, 80f),
+            LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Respawn"));
         gui.planbtn = ThrottleHint(ui, throttle.GameObject);
 
         gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 80f), new Vector2(300f, 56f), 36f, bold: true);
 
         Image timer = ui.Box(canvas, "LevelTimer", LevelUi.TopLeft, new Vector2(24f, 84f), new Vector2(160f, 64f), LevelPalette.Panel, 18f);
-        ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
+        ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Clock, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
         gui.levelTimerBtn = timer.GameObject;
         gui.levelTimerTxt = ui.Label(timer.GameObject, "LevelTimerText", "", LevelUi.Center, new Vector2(16f, 0f), new Vector2(110f, 56f), 34f, bold: true);
     }

@@ -10,11 +10,11 @@ internal static class LevelPalette
     public static readonly Color Panel = Color.FromHex("#1C2A44").WithAlpha(0.95f);
     public static readonly Color Dim = Color.FromHex("#000000").WithAlpha(0.55f);
 
-    /// <summary>Behind an open panel: deep enough that the HUD left on screen does not read through it.</summary>
-    public static readonly Color Backdrop = Color.FromHex("#0B1220").WithAlpha(0.9f);
+    /// <summary>Behind an open panel: the level, held still, shows through dimmed.</summary>
+    public static readonly Color Backdrop = Color.FromHex("#0B1220").WithAlpha(0.62f);
 
-    /// <summary>The glow at the top of a panel's backdrop, so a screen with the camera off is not a flat black.</summary>
-    public static readonly Color BackdropGlow = Color.FromHex("#2E9BFF").WithAlpha(0.35f);
+    /// <summary>A faint glow at the top of a panel's backdrop.</summary>
+    public static readonly Color BackdropGlow = Color.FromHex("#2E9BFF").WithAlpha(0.18f);
     public static readonly Color Accent = Color.FromHex("#2E9BFF");
     public static readonly Color Go = Color.FromHex("#2ECC71");
     public static readonly Color Stop = Color.FromHex("#E74C3C");

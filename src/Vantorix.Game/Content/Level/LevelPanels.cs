@@ -15,6 +15,8 @@ namespace Vantorix.Game.Content.Level;
 internal static class LevelPanels
 {
     public const string ResumeButton = "Resume";
+    public const string RespawnButton = "Respawn";
+    public const string RestartButton = "Restart";
 
     private static readonly Vector2 Wide = new(240f, 76f);
     private static readonly Vector2 Half = new(206f, 72f);
@@ -24,13 +26,13 @@ internal static class LevelPanels
     /// <summary>Left of the cards, clear of the banners: the cross-promotion column.</summary>
     private static readonly Vector2 PromotionSize = new(170f, 480f);
 
-    public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike)
+    public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike, LevelFeedback feedback)
     {
         // Raised with the result and pause panels, and left up by the fail panel: it lies under them,
         // over the riding controls, so it swallows taps meant for the HUD without ever covering a
         // panel's own buttons.
         gui.hidePanel = ui.Cover(canvas, "HidePanel", LevelPalette.Clear, active: false);
-        Complete(ui, canvas, gui, share, offerFreeBike);
+        Complete(ui, canvas, gui, share, offerFreeBike, feedback);
         Fail(ui, canvas, gui);
         Pause(ui, canvas, gui);
         RespawnOffer(ui, canvas, gui);
@@ -48,7 +50,7 @@ internal static class LevelPanels
 
     private static Action Press(GUIController gui, string button) => () => gui.OnButtonPress(button);
 
-    private static void Complete(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike)
+    private static void Complete(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike, LevelFeedback feedback)
     {
         GameObject panel = ui.Dialog(canvas, "LevelCompletePanel", "LEVEL COMPLETE", new Vector2(500f, 560f), out GameObject card);
         gui.LevelCompletePanel = panel;
@@ -56,13 +58,14 @@ internal static class LevelPanels
         gui.WinAmount = ui.Label(card, "WinAmount", "", LevelUi.Top, new Vector2(-115f, 132f), new Vector2(220f, 60f), 48f, LevelPalette.Gold, bold: true);
         ui.Label(card, "CoinsCaption", "Coins", LevelUi.Top, new Vector2(115f, 92f), new Vector2(220f, 40f), 28f);
         gui.totalCoinsTxt = ui.Label(card, "TotalCoins", "", LevelUi.Top, new Vector2(115f, 132f), new Vector2(220f, 60f), 48f, LevelPalette.Gold, bold: true);
+        LevelFeedbackHud.CompleteStats(ui, card, 196f, feedback);
 
-        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 222f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
-        ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 222f), Half, LevelPalette.Accent, share.shareScreenshot);
+        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 270f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
+        ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 270f), Half, LevelPalette.Accent, share.shareScreenshot);
         LevelShareInfo.Build(ui, panel, share);
         // Claim turns into Next in the same place.
-        gui.Claimbtn = ui.Button(card, "Claim", "CLAIM", LevelUi.Top, new Vector2(0f, 322f), Main, LevelPalette.Go, Press(gui, "Claim"), Sprites.Coin).GameObject;
-        gui.Nextbtn = ui.Button(card, "Next", "NEXT", LevelUi.Top, new Vector2(0f, 322f), Main, LevelPalette.Go, Press(gui, "Next"),
+        gui.Claimbtn = ui.Button(card, "Claim", "CLAIM", LevelUi.Top, new Vector2(0f, 356f), Main, LevelPalette.Go, Press(gui, "Claim"), Sprites.Coin).GameObject;
+        gui.Nextbtn = ui.Button(card, "Next", "NEXT", LevelUi.Top, new Vector2(0f, 356f), Main, LevelPalette.Go, Press(gui, "Next"),
             Sprites.ArrowRight, active: false).GameObject;
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
@@ -77,8 +80,12 @@ internal static class LevelPanels
         ui.Button(offer, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-111f, -60f), Half, LevelPalette.Go, gui.UseBike, Sprites.Check);
         ui.Button(offer, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(111f, -60f), Half, LevelPalette.Neutral, gui.IgnoreBike);
         gui.unlockBikesPanel = offer;
+        // Between Restart and Home, where the free-bike offer and then its Next control take its place.
+        CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
+        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(220f, 64f), 22f, bold: true);
         gui.nextbtn = ui.Button(card, "NextAfterBike", "NEXT", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(200f, 76f), LevelPalette.Go, Press(gui, "Next"),
             Sprites.ArrowRight, active: false).GameObject;
+        medals.coveredBy.AddRange([offer, gui.nextbtn]);
     }
 
     private static void Fail(LevelUi ui, GameObject canvas, GUIController gui)
@@ -94,7 +101,7 @@ internal static class LevelPanels
     /// <summary>The pause panel; the second child of its first child (the card) is the badge whose animator the pause enables.</summary>
     private static void Pause(LevelUi ui, GameObject canvas, GUIController gui)
     {
-        GameObject panel = ui.Dialog(canvas, "PausePanel", "PAUSED", new Vector2(500f, 500f), out GameObject card);
+        GameObject panel = ui.Dialog(canvas, "PausePanel", "PAUSED", new Vector2(500f, 560f), out GameObject card);
         gui.PausePanel = panel;
         Image badge = ui.Icon(card, "PausedBadge", Sprites.Pause, LevelUi.Top, new Vector2(0f, 92f), new Vector2(64f, 64f), LevelPalette.Gold);
         var pulse = new AnimationClip("pulse", AnimationWrapMode.Loop);
@@ -105,7 +112,13 @@ internal static class LevelPanels
         animator.Enabled = false;
 
         ui.Button(card, ResumeButton, "RESUME", LevelUi.Top, new Vector2(0f, 184f), Main, LevelPalette.Go, Press(gui, "Resume"), Sprites.Play);
-        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 290f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        ui.Button(card, "Respawn", "LAST CHECKPOINT", LevelUi.Top, new Vector2(0f, 280f), new Vector2(360f, 70f), LevelPalette.Accent, Press(gui, "Respawn"));
+        if (gui.GetComponent<TouchControlsVisibility>() is { } touch)
+        {
+            Button toggle = ui.Button(card, "TouchControlsToggle", "SCREEN CONTROLS: ON", LevelUi.Top, new Vector2(0f, 366f), new Vector2(360f, 60f),
+                LevelPalette.Neutral, touch.toggleTouchControls);
+            touch.toggleTxt = toggle.GameObject.Transform.Find("TouchControlsToggleText")?.GameObject.GetComponent<Text>();
+        }
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
     }

@@ -36,7 +36,7 @@ public sealed class LevelScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         GameBootstrap.EnsurePersistentObjects(runtime);
-        LevelKeyBindings.Apply(runtime.Ui);
+        LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs);
         int level = runtime.Prefs.GetInt(PrefKeys.LevelNumber);
         var ui = new LevelUi(runtime);
 
@@ -62,8 +62,9 @@ public sealed class LevelScene : SceneDefinition
         share.valueX = 10000;
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
+        LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
         bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
-        LevelPanels.Build(ui, canvas, gui, share, offerFreeBike);
+        LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
 
         LevelCameras.Build(runtime);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Menus;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Content.Menu;
 
@@ -14,7 +15,7 @@ public sealed partial class MenuScene
         MainMenu menu = build.Menu;
         GameObject panel = FullScreenPanel(build, "SettingsPanel");
         menu.SettingsPanel = panel;
-        Image card = ui.Box(panel, "SettingsCard", MenuSceneUi.Center, MenuLayout.BesideLargeBanner, new Vector2(700f, 480f), MenuPalette.Panel, cornerRadius: 26f);
+        Image card = ui.Box(panel, "SettingsCard", MenuSceneUi.Center, MenuLayout.BesideLargeBanner, new Vector2(700f, 560f), MenuPalette.Panel, cornerRadius: 26f);
         card.OutlineWidth = 4f;
         card.OutlineColor = MenuPalette.Accent;
         GameObject node = card.GameObject;
@@ -22,15 +23,33 @@ public sealed partial class MenuScene
         ui.Label(node, "SettingsTitle", "SETTINGS", MenuSceneUi.Top, new Vector2(0f, 24f), new Vector2(600f, 60f), 48f, MenuPalette.Gold, bold: true, shadow: true);
         ui.IconButton(node, "SettingsCloseButton", Sprites.Close, MenuSceneUi.TopRight, new Vector2(-18f, 18f), 60f, MenuPalette.Red, menu.closeSettingPanel);
 
-        ui.Label(node, "MusicLabel", "MUSIC", MenuSceneUi.Left, new Vector2(60f, -70f), new Vector2(260f, 60f), 38f, MenuPalette.Text, TextAlignment.Left, bold: true);
-        menu.soundOffBtn = ui.Button(node, "MusicOnButton", "ON", MenuSceneUi.Right, new Vector2(-60f, -70f), new Vector2(220f, 76f), MenuPalette.Green, () => menu.soundBtnClicked(0), Sprites.Sound).GameObject;
-        menu.soundOnBtn = ui.Button(node, "MusicOffButton", "OFF", MenuSceneUi.Right, new Vector2(-60f, -70f), new Vector2(220f, 76f), MenuPalette.Red, () => menu.soundBtnClicked(1), Sprites.Mute, active: false).GameObject;
+        ui.Label(node, "MusicLabel", "MUSIC", MenuSceneUi.Left, new Vector2(60f, -150f), new Vector2(260f, 60f), 38f, MenuPalette.Text, TextAlignment.Left, bold: true);
+        menu.soundOffBtn = ui.Button(node, "MusicOnButton", "ON", MenuSceneUi.Right, new Vector2(-60f, -150f), new Vector2(220f, 76f), MenuPalette.Green, () => menu.soundBtnClicked(0), Sprites.Sound).GameObject;
+        menu.soundOnBtn = ui.Button(node, "MusicOffButton", "OFF", MenuSceneUi.Right, new Vector2(-60f, -150f), new Vector2(220f, 76f), MenuPalette.Red, () => menu.soundBtnClicked(1), Sprites.Mute, active: false).GameObject;
 
-        ui.Label(node, "EffectsLabel", "EFFECTS", MenuSceneUi.Left, new Vector2(60f, 40f), new Vector2(260f, 60f), 38f, MenuPalette.Text, TextAlignment.Left, bold: true);
-        menu.sfxOffBtn = ui.Button(node, "EffectsOnButton", "ON", MenuSceneUi.Right, new Vector2(-60f, 40f), new Vector2(220f, 76f), MenuPalette.Green, () => menu.sfxBtnClicked(0), Sprites.Sound).GameObject;
-        menu.sfxOnBtn = ui.Button(node, "EffectsOffButton", "OFF", MenuSceneUi.Right, new Vector2(-60f, 40f), new Vector2(220f, 76f), MenuPalette.Red, () => menu.sfxBtnClicked(1), Sprites.Mute, active: false).GameObject;
+        ui.Label(node, "EffectsLabel", "EFFECTS", MenuSceneUi.Left, new Vector2(60f, 10f), new Vector2(260f, 60f), 38f, MenuPalette.Text, TextAlignment.Left, bold: true);
+        menu.sfxOffBtn = ui.Button(node, "EffectsOnButton", "ON", MenuSceneUi.Right, new Vector2(-60f, 10f), new Vector2(220f, 76f), MenuPalette.Green, () => menu.sfxBtnClicked(0), Sprites.Sound).GameObject;
+        menu.sfxOnBtn = ui.Button(node, "EffectsOffButton", "OFF", MenuSceneUi.Right, new Vector2(-60f, 10f), new Vector2(220f, 76f), MenuPalette.Red, () => menu.sfxBtnClicked(1), Sprites.Mute, active: false).GameObject;
 
-        ui.Button(node, "SettingsPrivacyButton", "PRIVACY POLICY", MenuSceneUi.Bottom, new Vector2(0f, -30f), new Vector2(360f, 64f), MenuPalette.PanelLight, menu.privacyPolicy, Sprites.Check, 26f);
+        (menu.musicVolumeFill, menu.musicVolumeTxt) = VolumeBar(ui, node, "Music", -78f, menu.musicVolumeStep);
+        (menu.effectsVolumeFill, menu.effectsVolumeTxt) = VolumeBar(ui, node, "Effects", 82f, menu.effectsVolumeStep);
+
+        GameObject keys = BuildKeys(build);
+        ui.Button(node, "SettingsKeysButton", "RIDING KEYS", MenuSceneUi.Bottom, new Vector2(-160f, -30f), new Vector2(300f, 64f), MenuPalette.Blue, () => keys.SetActive(true), Sprites.Gear, 26f);
+        ui.Button(node, "SettingsPrivacyButton", "PRIVACY POLICY", MenuSceneUi.Bottom, new Vector2(160f, -30f), new Vector2(300f, 64f), MenuPalette.PanelLight, menu.privacyPolicy, Sprites.Check, 26f);
+    }
+
+    /// <summary>A level bar under a switch: minus and plus in steps of 10 %, the filled share and the percentage.</summary>
+    private static (Image Fill, Text Percent) VolumeBar(MenuSceneUi ui, GameObject card, string name, float y, Action<int> step)
+    {
+        ui.Button(card, $"{name}VolumeDown", "-", MenuSceneUi.Center, new Vector2(-270f, y), new Vector2(64f, 52f), MenuPalette.PanelLight, () => step(-SoundLevels.Step), fontSize: 36f);
+        Image track = ui.Box(card, $"{name}VolumeBar", MenuSceneUi.Center, new Vector2(-30f, y), new Vector2(380f, 26f), MenuPalette.Night, cornerRadius: 13f);
+        track.RaycastTarget = false;
+        Image fill = ui.Box(track.GameObject, $"{name}VolumeFill", MenuSceneUi.Left, new Vector2(3f, 0f), new Vector2(374f, 20f), MenuPalette.Accent, cornerRadius: 10f);
+        fill.RaycastTarget = false;
+        ui.Button(card, $"{name}VolumeUp", "+", MenuSceneUi.Center, new Vector2(210f, y), new Vector2(64f, 52f), MenuPalette.PanelLight, () => step(SoundLevels.Step), fontSize: 36f);
+        Text percent = ui.Label(card, $"{name}VolumeText", "100 %", MenuSceneUi.Center, new Vector2(290f, y), new Vector2(90f, 40f), 26f, MenuPalette.Text, bold: true);
+        return (fill, percent);
     }
 
     private static void BuildQuit(MenuBuild build)

@@ -52,6 +52,9 @@ public sealed partial class MenuScene
         button.GetComponent<Image>()!.CornerRadius = 22f;
         ui.Label(button.GameObject, $"Level{level}Number", number, MenuSceneUi.Center, new Vector2(0f, -12f), new Vector2(170f, 90f), 72f, MenuPalette.Text, bold: true, shadow: true);
         ui.Icon(button.GameObject, $"Level{level}Play", Sprites.Play, MenuSceneUi.Bottom, new Vector2(0f, -14f), new Vector2(40f, 40f), MenuPalette.Text);
+        LevelMedalBadge badge = button.GameObject.AddComponent<LevelMedalBadge>();
+        badge.level = level;
+        badge.label = ui.Label(button.GameObject, $"Level{level}Medal", "", MenuSceneUi.Top, new Vector2(0f, 8f), new Vector2(180f, 28f), 20f, MenuPalette.TextSoft, bold: true, shadow: true);
         return button.GameObject;
     }
 

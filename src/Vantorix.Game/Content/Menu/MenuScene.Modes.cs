@@ -112,6 +112,11 @@ public sealed partial class MenuScene
             badge.RaycastTarget = false;
             ui.Label(badge.GameObject, $"Mode{mode}TimedText", "TIMED", MenuSceneUi.Center, Vector2.Zero, new Vector2(90f, 30f), 20f, MenuPalette.Gold, bold: true);
         }
+        Image medals = ui.Box(card, $"Mode{mode}Medals", MenuSceneUi.TopLeft, new Vector2(10f, 10f), new Vector2(140f, 34f), MenuPalette.Night, cornerRadius: 17f);
+        medals.RaycastTarget = false;
+        ModeMedalCount count = card.AddComponent<ModeMedalCount>();
+        count.mode = mode;
+        count.label = ui.Label(medals.GameObject, $"Mode{mode}MedalsText", "", MenuSceneUi.Center, Vector2.Zero, new Vector2(134f, 30f), 20f, MenuPalette.Gold, bold: true);
         modeLock = null;
         if (mode > 0)
         {

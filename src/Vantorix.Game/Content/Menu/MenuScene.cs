@@ -46,6 +46,7 @@ public sealed partial class MenuScene : SceneDefinition
         BuildLoading(build);
 
         controller.AddComponent<totalCoins>();
+        controller.AddComponent<MenuBackKey>();
     }
 
     /// <summary>The reward side adds the store and its offers here, above the menu's panels and below the loading cover.</summary>

@@ -22,6 +22,24 @@ public sealed class SplashScene : SceneDefinition
 
     public override int BuildIndex => GameScenes.SplashIndex;
 
+    /// <summary>
+    /// The splash's sky and ground as the camera sees them, top (0) to bottom (1) of the window: the
+    /// picture the window shows the moment it opens, while the game loads behind it.
+    /// </summary>
+    public static (float At, Color Color)[] Backdrop { get; } =
+    [
+        (0f, new Color(106 / 255f, 69 / 255f, 69 / 255f)),
+        (0.139f, new Color(163 / 255f, 95 / 255f, 66 / 255f)),
+        (0.278f, new Color(218 / 255f, 120 / 255f, 63 / 255f)),
+        (0.417f, new Color(252 / 255f, 136 / 255f, 61 / 255f)),
+        (0.528f, new Color(216 / 255f, 118 / 255f, 58 / 255f)),
+        (0.597f, new Color(144 / 255f, 80 / 255f, 53 / 255f)),
+        (0.632f, new Color(103 / 255f, 58 / 255f, 50 / 255f)),
+        (0.635f, new Color(62 / 255f, 37 / 255f, 44 / 255f)),
+        (0.948f, new Color(65 / 255f, 38 / 255f, 44 / 255f)),
+        (0.951f, new Color(42 / 255f, 26 / 255f, 46 / 255f)),
+    ];
+
     public override void Build(GameRuntime runtime)
     {
         GameBootstrap.CreateMusicObject(runtime);

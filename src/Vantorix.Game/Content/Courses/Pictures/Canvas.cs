@@ -12,11 +12,14 @@ public sealed class Canvas
     private readonly byte[] _pixels;
 
     public Canvas(int width, int height, Color background)
+        : this(width, height) => FillRect(0, 0, Width, Height, background with { A = 1f });
+
+    /// <summary>A canvas clear all over (every pixel transparent) until something is drawn.</summary>
+    public Canvas(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         _pixels = new byte[Width * Height * 4];
-        FillRect(0, 0, Width, Height, background with { A = 1f });
     }
 
     public int Width { get; }

@@ -1,0 +1,67 @@
+using Vantorix.Engine;
+using Vantorix.Game.Content;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Rules;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Automation;
+
+/// <summary>
+/// Keeps every finished ride as its input timeline: the latest one always, and the level's best
+/// ride whenever the finish set a new best time. The timeline is the one the level's recorder took
+/// from the HUD controls, so a replay rides the same inputs at the same moments.
+/// </summary>
+public sealed class RideKeeper : Component, IStart, IUpdate
+{
+    private TimelineRecorder? _recorder;
+    private int _framesSinceFinish = -1;
+
+    public ReplayFolder? folder;
+
+    /// <summary>Puts a keeper into every level scene that loads from now on, unless a replay is being watched.</summary>
+    public static void KeepRides(GameRuntime runtime, ReplayFolder folder)
+    {
+        runtime.Services.Register(folder);
+        runtime.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == GameScenes.LevelName && !ReplayWatch.IsWatching(runtime))
+                runtime.CreateGameObject(nameof(RideKeeper)).AddComponent<RideKeeper>().folder = folder;
+        };
+    }
+
+    public void Start() => _recorder = GameObject.AddComponent<TimelineRecorder>();
+
+    public void Update()
+    {
+        if (_framesSinceFinish < 0)
+        {
+            if (BodyTrigger.finish && GUIController.instance is { } gui && gui)
+                _framesSinceFinish = 0;
+            return;
+        }
+        // One frame after the finish, so the ride's time has been judged against the best.
+        if (++_framesSinceFinish != 1)
+            return;
+        Keep();
+    }
+
+    private void Keep()
+    {
+        if (_recorder is null || folder is null)
+            return;
+        InputTimeline ride = _recorder.ToTimeline();
+        int level = ride.Level ?? 0;
+        LevelFeedback? feedback = Runtime.AllObjects().Select(o => o.GetComponent<LevelFeedback>()).FirstOrDefault(f => f is not null);
+        try
+        {
+            Directory.CreateDirectory(folder.Path);
+            File.WriteAllText(folder.LatestRide, ride.ToJson());
+            if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? !File.Exists(folder.BestRideOf(level))))
+                File.WriteAllText(folder.BestRideOf(level), ride.ToJson());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Log($"The ride could not be kept in '{folder.Path}': {error.Message}");
+        }
+    }
+}

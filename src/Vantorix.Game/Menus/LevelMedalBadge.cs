@@ -1,0 +1,37 @@
+using Vantorix.Engine;
+using Vantorix.Engine.UI;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Menus;
+
+/// <summary>
+/// The medal line of a level tile: the medal the best time earns and that time, or the gold time to
+/// aim for before the first finish. Read afresh whenever the tile is shown, so a medal won in the
+/// level is on the page when the player comes back.
+/// </summary>
+public sealed class LevelMedalBadge : Component, IOnEnable
+{
+    public int level;
+
+    public Text? label;
+
+    public void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        if (label is null || !label)
+            return;
+        ReferenceRideTimes times = ReferenceRideTimes.Shipped(Log);
+        MedalTimes? medals = times.MedalsOf(level);
+        int best = LevelMedals.BestMilliseconds(Prefs, level);
+        Medal medal = medals?.Award(best) ?? Medal.None;
+        if (medal != Medal.None)
+            label.Content = $"{LevelMedals.NameOf(medal)} {RideTimes.Format(best)}";
+        else if (best > 0)
+            label.Content = RideTimes.Format(best);
+        else
+            label.Content = medals is { } aim ? $"gold {RideTimes.Format(aim.Gold)}" : "";
+        label.Color = LevelMedals.ColorOf(medal);
+    }
+}

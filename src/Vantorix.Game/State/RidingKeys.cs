@@ -1,0 +1,104 @@
+using Vantorix.Engine.Input;
+using Vantorix.Engine.Storage;
+using Vantorix.Game.Automation;
+
+namespace Vantorix.Game.State;
+
+/// <summary>
+/// The keys of the five riding controls, each one the player may change in the settings. The arrow
+/// keys always ride too, and the keys of the level's other actions (pause, checkpoint, restart,
+/// full screen) are taken; a key already bound is refused with a message naming what holds it.
+/// A changed key is kept in `Key&lt;control&gt;` as the key's number; a missing or unusable value
+/// reads as the default.
+/// </summary>
+public static class RidingKeys
+{
+    public const string PrefPrefix = "Key";
+
+    public static readonly IReadOnlyList<string> Controls =
+        [HudControlNames.Throttle, HudControlNames.Brake, HudControlNames.LeanBack, HudControlNames.LeanForward, HudControlNames.Jump];
+
+    private static readonly Dictionary<string, Key> Defaults = new()
+    {
+        [HudControlNames.Throttle] = Key.W,
+        [HudControlNames.Brake] = Key.S,
+        [HudControlNames.LeanBack] = Key.A,
+        [HudControlNames.LeanForward] = Key.D,
+        [HudControlNames.Jump] = Key.Space,
+    };
+
+    /// <summary>Keys that keep their job whatever the player binds, with what they do.</summary>
+    public static readonly IReadOnlyDictionary<Key, string> Taken = new Dictionary<Key, string>
+    {
+        [Key.Up] = "Throttle",
+        [Key.Down] = "Brake",
+        [Key.Left] = "Lean back",
+        [Key.Right] = "Lean forward",
+        [Key.Escape] = "Pause",
+        [Key.P] = "Pause",
+        [Key.R] = "Back to checkpoint",
+        [Key.Backspace] = "Restart",
+        [Key.Enter] = "Select",
+        [Key.F11] = "Full screen",
+        [Key.LeftAlt] = "Full screen",
+        [Key.RightAlt] = "Full screen",
+    };
+
+    public static string PrefKeyOf(string control) => PrefPrefix + control;
+
+    public static Key DefaultOf(string control) => Defaults[control];
+
+    public static string Caption(string control) => control switch
+    {
+        HudControlNames.LeanBack => "Lean back",
+        HudControlNames.LeanForward => "Lean forward",
+        _ => control,
+    };
+
+    /// <summary>The key bound to the control now.</summary>
+    public static Key Of(IPreferenceStore prefs, string control)
+    {
+        int stored = prefs.GetInt(PrefKeyOf(control));
+        var key = (Key)stored;
+        return stored != 0 && Enum.IsDefined(key) && key < Key.PadUp && !Taken.ContainsKey(key) ? key : DefaultOf(control);
+    }
+
+    /// <summary>Binds the key to the control, or says why not (and binds nothing).</summary>
+    public static string? Bind(IPreferenceStore prefs, string control, Key key)
+    {
+        if (!Defaults.ContainsKey(control))
+            return $"{control} is not a riding control.";
+        if (key == Key.None || !Enum.IsDefined(key))
+            return "That key cannot be bound.";
+        if (key >= Key.PadUp)
+            return "The gamepad's buttons keep their jobs; press a key on the keyboard.";
+        if (Taken.TryGetValue(key, out string? job))
+            return $"{NameOf(key)} is already bound to {job}.";
+        foreach (string other in Controls)
+        {
+            if (other != control && Of(prefs, other) == key)
+                return $"{NameOf(key)} is already bound to {Caption(other)}.";
+        }
+        prefs.SetInt(PrefKeyOf(control), (int)key);
+        return null;
+    }
+
+    /// <summary>Back to W, S, A, D and Space.</summary>
+    public static void Reset(IPreferenceStore prefs)
+    {
+        foreach (string control in Controls)
+            prefs.DeleteKey(PrefKeyOf(control));
+    }
+
+    public static string NameOf(Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
+        Key.LeftControl => "Left Ctrl",
+        Key.RightControl => "Right Ctrl",
+        Key.PageUp => "Page Up",
+        Key.PageDown => "Page Down",
+        _ => key.ToString(),
+    };
+}
