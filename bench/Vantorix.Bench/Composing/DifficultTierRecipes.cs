@@ -134,12 +134,12 @@ internal static class DifficultTierRecipes
         new(116, "Gyre", "spinning rings over a ride of steps down, a low tunnel and a fast barrel",
             ["lowgrav 22 18 -1 +spin", "steps 3 -0.5 2.5", "tunnel 4 +spin", "jump 15 -2 +wall", "barrel 15 5", "whoops 4 0.9 2.4 +spin", "rise 6 1.1", "kicker 15 -2", "flatjump 14 -2"]),
         new(117, "Meteor Shower", "built around the helicopter: a flight through the meteor field, then kickers and low gravity over the voids on the far side",
-            ["jump 14 -1.5", "slide 11", "heli 65 0 +coins", "lowgrav 23 18 -1", "jump 15 -2 +blast", "kicker 15 -2", "rise 6 1.2", "flatjump 15 -2"]),
+            ["jump 14 -1.5", "slide 11", "heli 65 0 +coins", "lowgrav 23 18 -1", "jump 15 -2 +pane", "kicker 15 -2", "rise 6 1.2", "flatjump 15 -2"]),
         new(118, "Cloud Rest", "the sky's breather: coin trails, a lift, a rising bridge and a slow barrel, leaps no longer than level 115's",
             ["lift 3 3", "lowgrav 20 18 -1 +trail", "table 2.2 22 4 +screen", "seesaw 8 1.2", "slide 10", "barrel 13 4.5", "jump 13 -1.5 +trail", "lowgrav 21 18 -1", "double 2 20 3.5 3.5", "jump 13 -1.5"]),
         new(119, "Singularity", "the widest voids of the game: a boost, the longest low-gravity leaps, rising gaps, a blast on a lip",
             ["boost 34 1", "rise 6.5 1.3 +door", "lowgrav 25 18 -1", "drop 4.5 6", "jump 16 -2 +blast", "kicker 16 -2", "whoops 5 0.9 2.4", "lowgrav 26 18 -1", "flatjump 16 -2.5"]),
         new(120, "Final Orbit", "the last level and the hardest: a helicopter flight, then every trick of the sky with the longest gaps of the game, against the clock",
-            ["jump 16 -2 +blinker", "heli 62 0 +coins", "kicker 16 -2 +glass", "lowgrav 24 18 -1.5 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "kicker 16 -2", "jump 17 -2.5"]),
+            ["jump 16 -2 +blinker", "heli 62 0 +coins", "jump 16 -2 +glass", "lowgrav 22 18 -1 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "kicker 16 -2", "jump 17 -2.5"]),
     ];
 }
