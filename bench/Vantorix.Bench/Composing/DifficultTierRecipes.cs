@@ -140,6 +140,6 @@ internal static class DifficultTierRecipes
         new(119, "Singularity", "the widest voids of the game: a boost, the longest low-gravity leaps, rising gaps, a blast on a lip",
             ["boost 34 1", "rise 6.5 1.3 +door", "lowgrav 25 18 -1", "drop 4.5 6", "jump 16 -2 +blast", "kicker 16 -2", "whoops 5 0.9 2.4", "lowgrav 26 18 -1", "flatjump 16 -2.5"]),
         new(120, "Final Orbit", "the last level and the hardest: a helicopter flight, then every trick of the sky with the longest gaps of the game, against the clock",
-            ["jump 16 -2 +blinker", "heli 62 0 +coins", "jump 16 -2 +glass", "lowgrav 22 18 -1 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "kicker 16 -2", "jump 17 -2.5"]),
+            ["jump 16 -2 +blinker", "heli 62 0 +coins", "jump 16 -2 +glass", "lowgrav 22 18 -1 +coins", "lift 4.5 3 +gate", "jump 17 -2.5 +glass +blinker", "barrel 16 5", "table 2.4 22 4", "jump 17 -2.5"]),
     ];
 }
