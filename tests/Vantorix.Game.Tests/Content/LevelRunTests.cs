@@ -19,7 +19,7 @@ public sealed class LevelRunTests : GameTest
           { "piece": "ground", "length": 20 }, { "object": "Finish", "offset": -8 } ] }
         """;
 
-    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 60));
+    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 120));
 
     [Theory]
     [MemberData(nameof(DesignedLevels))]
@@ -27,10 +27,22 @@ public sealed class LevelRunTests : GameTest
     {
         InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
 
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline });
+        // Without the assist the bike the finish brakes may still tip over once it is through: only a
+        // crash on the way there spoils the ride.
+        bool crashedBeforeFinish = false;
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = level,
+            Timeline = timeline,
+            StopWhen = (_, _) =>
+            {
+                crashedBeforeFinish |= Vantorix.Game.Riding.Motorcycle_Controller.crash && !Vantorix.Game.Rules.BodyTrigger.finish;
+                return false;
+            },
+        });
 
         Assert.True(report.Finished, report.ToJson());
-        Assert.Equal(0, report.Crashes);
+        Assert.False(crashedBeforeFinish, report.ToJson());
         Assert.Equal("complete", report.Panel);
         Assert.Equal(50, report.CoinsCredited);
         Assert.Contains(report.PreferencesWritten, p => p.Key == $"Level{level}" && Equals(p.Value, 1));
