@@ -4,7 +4,7 @@ using Vantorix.Game.Automation;
 namespace Vantorix.Bench;
 
 /// <summary>
-/// Writes the report of every shipped ride of levels 1 to 20, one file per level, as the tests keep
+/// Writes the report of every shipped ride of levels 1 to 60 (and any later level that has one), one file per level, as the tests keep
 /// them: work that must not change how the game rides is checked against these.
 /// Usage: ride-reports [FOLDER]   (default tests/Vantorix.Game.Tests/Content/ShippedRides)
 /// </summary>
@@ -16,12 +16,13 @@ internal static class RideReports
     {
         string folder = args.Length > 1 ? args[1] : DefaultFolder;
         Directory.CreateDirectory(folder);
-        for (int level = 1; level <= 20; level++)
+        for (int level = 1; level <= 120; level++)
         {
             InputTimeline? timeline = LevelTimelines.Load(level);
             if (timeline is null)
             {
-                Console.WriteLine($"level {level}: no shipped ride");
+                if (level <= 60)
+                    Console.WriteLine($"level {level}: no shipped ride");
                 continue;
             }
             LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline });

@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawBatch> _activeBatches = new();
     private readonly List<TransparentItem> _transparent = new();
     private readonly List<(Light Light, float Distance)> _nearbyLights = new();
+    private readonly List<Matrix4x4> _floors = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
@@ -92,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolid();
         Rlgl.EnableColorBlend();
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect);
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, HiddenSkyRow(SkyPainter.WallDistance(camera)));
         DrawTransparent();
         _particles.Draw(rendering.ParticleSystems, view, eye);
         RL.EndMode3D();
@@ -112,6 +113,7 @@ internal sealed class SceneRenderer : IDisposable
             batch.Clear();
         _activeBatches.Clear();
         _transparent.Clear();
+        _floors.Clear();
         IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -149,6 +151,8 @@ internal sealed class SceneRenderer : IDisposable
             _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
             return;
         }
+        if (mesh.Shape == MeshShape.Plane)
+            _floors.Add(world);
         var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit);
         if (!_batches.TryGetValue(key, out DrawBatch? batch))
         {
@@ -158,6 +162,28 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.Count == 0)
             _activeBatches.Add(batch);
         batch.Add(instance, distance);
+    }
+
+    // The screen height below which a solid floor (a water or sand plane reaching past the screen's
+    // sides) hides the sky: the top of the highest sky strip it covers whole.
+    private float HiddenSkyRow(float skyDistance)
+    {
+        float hidden = float.NegativeInfinity;
+        foreach (Matrix4x4 floor in _floors)
+        {
+            for (int strip = 0; strip < SkyPainter.StripCount; strip++)
+            {
+                float row = SkyPainter.StripTop(strip);
+                if (row <= hidden)
+                    break;
+                if (_frustum.HidesBelow(floor, row, skyDistance))
+                {
+                    hidden = row;
+                    break;
+                }
+            }
+        }
+        return hidden;
     }
 
     private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)

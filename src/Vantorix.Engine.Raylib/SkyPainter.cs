@@ -16,6 +16,9 @@ internal static class SkyPainter
 {
     private const int Strips = 16;
 
+    // The wall reaches a little past the screen's edges, so no edge pixel is left unpainted.
+    private const float Overscan = 1.1f;
+
     /// <summary>The colour the frame is cleared to.</summary>
     public static Color ClearColor(Material? sky, Camera camera) => sky switch
     {
@@ -24,8 +27,22 @@ internal static class SkyPainter
         _ => camera.BackgroundColor,
     };
 
-    /// <summary>Paints a gradient sky behind what is drawn; call inside the 3D pass, after the solid meshes.</summary>
-    public static void PaintBehind(Material? sky, Camera camera, float aspect)
+    /// <summary>How far ahead of the camera the sky's wall stands.</summary>
+    // Halfway to the far plane: nearer to it the depth test turned the wall away on the software renderer.
+    public static float WallDistance(Camera camera) => camera.FarClip * 0.5f;
+
+    /// <summary>How many horizontal strips the sky is painted in, top to bottom.</summary>
+    public const int StripCount = Strips;
+
+    /// <summary>The screen height of a strip's top edge, from -1 (bottom of the screen) to 1 (top).</summary>
+    public static float StripTop(int strip) => (1f - 2f * strip / Strips) * Overscan;
+
+    /// <summary>
+    /// Paints a gradient sky behind what is drawn; call inside the 3D pass, after the solid meshes.
+    /// Strips wholly below <paramref name="hiddenBelow"/> (a screen height, -1 to 1) are left out:
+    /// something solid covers them, and the software renderer would test every pixel of them in vain.
+    /// </summary>
+    public static void PaintBehind(Material? sky, Camera camera, float aspect, float hiddenBelow = float.NegativeInfinity)
     {
         if (sky is not SkyMaterial gradient)
             return;
@@ -34,10 +51,9 @@ internal static class SkyPainter
         Vector3 forward = view.Forward;
         Vector3 up = view.Up;
         Vector3 right = view.Right;
-        // Halfway to the far plane: nearer to it the depth test turned the wall away on the software renderer.
-        float distance = camera.FarClip * 0.5f;
-        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * 1.1f;
-        float halfWidth = halfHeight * aspect * 1.1f;
+        float distance = WallDistance(camera);
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * Overscan;
+        float halfWidth = halfHeight * aspect * Overscan;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -45,6 +61,8 @@ internal static class SkyPainter
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < Strips; i++)
         {
+            if (StripTop(i) <= hiddenBelow)
+                break;
             float top = 1f - 2f * i / Strips;
             float bottom = 1f - 2f * (i + 1) / Strips;
             Vector3 topCenter = eye + forward * distance + up * (top * halfHeight);

@@ -27,6 +27,9 @@ internal static class LevelScreenshots
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
+    /// <summary>One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, shot mid-ride.</summary>
+    private static readonly (int Level, double At)[] ModeRides = [(23, 0.42), (36, 0.3), (44, 0.2), (55, 0.62)];
+
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
         Directory.CreateDirectory(directory);
@@ -69,6 +72,15 @@ internal static class LevelScreenshots
             shots.Shoot("level-05-pause.png");
             shots.Runtime.Ui.ClickButton("Resume");
         });
+
+        foreach ((int level, double at) in ModeRides)
+        {
+            RideFresh(freshRuntime, window, directory, output, level, (shots, ride) =>
+            {
+                ride.RideUntil(ride.Fraction(at));
+                shots.Shoot($"level-{level:00}-riding.png");
+            });
+        }
 
         // The timed level is left standing, so it needs no fresh start: it comes from the menu, as a player would.
         GameBootstrap.EnsurePersistentObjects(runtime);

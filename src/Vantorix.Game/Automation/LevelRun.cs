@@ -19,6 +19,12 @@ namespace Vantorix.Game.Automation;
 /// </summary>
 public static class LevelRun
 {
+    /// <summary>
+    /// The shortest run without a length of its own: a ride held on one throttle press can take a minute
+    /// and more, and a timed level's 100 s clock and its respawn offer must fit.
+    /// </summary>
+    public const double MinimumDefaultSeconds = 120.0;
+
     public static LevelRunReport Execute(LevelRunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -41,7 +47,7 @@ public static class LevelRun
 
         var watch = new LevelRunWatch();
         host.Start(GameScenes.LevelIndex);
-        double limit = options.Seconds ?? Math.Max(60.0, options.Timeline.Duration + 30.0);
+        double limit = options.Seconds ?? Math.Max(MinimumDefaultSeconds, options.Timeline.Duration + 30.0);
         IReadOnlyList<TimelineEvent> events = options.Timeline.Events;
         int next = 0;
         double time = 0;

@@ -13,7 +13,7 @@ public sealed record LevelRunOptions
     /// <summary>The inputs to play; an empty timeline rides with no hands.</summary>
     public InputTimeline Timeline { get; init; } = InputTimeline.Empty;
 
-    /// <summary>Longest stretch of game time to simulate; by default the timeline's length plus 30 s, at least 60 s.</summary>
+    /// <summary>Longest stretch of game time to simulate; by default the timeline's length plus 30 s, at least 120 s.</summary>
     public double? Seconds { get; init; }
 
     /// <summary>The bike to ride (garage index); by default the one the store has selected.</summary>

@@ -22,14 +22,15 @@ internal static class FrameKeep
 
     /// <summary>
     /// The camera height nearest <paramref name="camera"/>'s own that keeps <paramref name="point"/>
-    /// within ±<paramref name="band"/> of the picture's middle (1 is the whole picture).
+    /// between <paramref name="below"/> under and <paramref name="above"/> over the picture's middle
+    /// (1 is the picture's edge).
     /// </summary>
-    public static float KeepInBand(Vector3 camera, Quaternion turn, float verticalFovDegrees, Vector3 point, float band)
+    public static float KeepInBand(Vector3 camera, Quaternion turn, float verticalFovDegrees, Vector3 point, float above, float below)
     {
         float? now = ScreenHeight(camera, turn, verticalFovDegrees, point);
-        if (now is not float s || MathF.Abs(s) <= band)
+        if (now is not float s || (s <= above && s >= -below))
             return camera.Y;
-        float limit = MathF.Sign(s) * band;
+        float limit = s > 0f ? above : -below;
         float tan = MathF.Tan(verticalFovDegrees * MathF.PI / 360f);
         Quaternion inverse = Quaternion.Conjugate(turn);
         // The point in camera space is A + ry·B, with ry its height above the camera; solve for the ry

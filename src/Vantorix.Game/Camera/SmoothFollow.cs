@@ -38,8 +38,15 @@ public sealed class SmoothFollow : Component, ILateUpdate
     public float angleValue;
     public float fourthValue = 1f;
 
-    /// <summary>How far from the picture's middle the target may be drawn, as a share of half the picture's height; 0 or less turns the guard off.</summary>
-    public float frameBand = 0.5f;
+    /// <summary>
+    /// How far over the picture's middle the target may be drawn, as a share of half the picture's
+    /// height: less than under it, as the HUD's top row (banners, level, score) is the busier one.
+    /// 0 or less turns the guard off.
+    /// </summary>
+    public float frameAbove = 0.35f;
+
+    /// <summary>How far under the picture's middle the target may be drawn, as a share of half the picture's height.</summary>
+    public float frameBelow = 0.6f;
 
     /// <summary>A target that moves farther than this within one frame has been put somewhere else: the camera meets it there.</summary>
     public float snapDistance = 4f;
@@ -72,8 +79,8 @@ public sealed class SmoothFollow : Component, ILateUpdate
         if (_lastFollowed is Vector3 last && Vector3.Distance(last, followed) > snapDistance)
             camera.Y = followed.Y + height;
         _lastFollowed = followed;
-        if (frameBand > 0f && GetComponent<Engine.Rendering.Camera>() is { } lens)
-            camera.Y = FrameKeep.KeepInBand(camera, Transform.Rotation, lens.FieldOfView, followed, frameBand);
+        if (frameAbove > 0f && frameBelow > 0f && GetComponent<Engine.Rendering.Camera>() is { } lens)
+            camera.Y = FrameKeep.KeepInBand(camera, Transform.Rotation, lens.FieldOfView, followed, frameAbove, frameBelow);
         if (FindFloor() is { } under)
             camera.Y = MathF.Max(camera.Y, under.LowestCameraY(camera.X));
         return camera.Y;

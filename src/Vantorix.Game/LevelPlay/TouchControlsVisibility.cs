@@ -13,8 +13,6 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class TouchControlsVisibility : Component, IStart, IOnDestroy
 {
-    private static readonly HashSet<Key> RidingKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space];
-
     /// <summary>The controls that hide, with everything drawn under them.</summary>
     public GameObject[] controls = [];
 
@@ -56,10 +54,26 @@ public sealed class TouchControlsVisibility : Component, IStart, IOnDestroy
 
     private void OnKey(Key key)
     {
-        if (!RidingKeys.Contains(key) || _keyboardRiding)
+        if (_keyboardRiding || !RidesAControl(key))
             return;
         _keyboardRiding = true;
         Apply();
+    }
+
+    // A riding key is one bound to a control that hides (the arrows, or the keys chosen in the settings).
+    private bool RidesAControl(Key key)
+    {
+        foreach (KeyBinding binding in Runtime.Ui.KeyBindings)
+        {
+            if (binding.Key != key)
+                continue;
+            foreach (GameObject control in controls)
+            {
+                if (control is not null && control && control.Name == binding.ControlName)
+                    return true;
+            }
+        }
+        return false;
     }
 
     private void OnPointer()

@@ -58,17 +58,8 @@ public sealed class ReferenceRideTimes
 
     public string ToJson()
     {
-        // Written by hand rather than through the serializer, which the native build cannot use
-        // without a generated context.
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach ((int level, double seconds) in _seconds.OrderBy(p => p.Key))
-                writer.WriteNumber(level.ToString(CultureInfo.InvariantCulture), Math.Round(seconds, 3));
-            writer.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+        var ordered = _seconds.OrderBy(p => p.Key).ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 3));
+        return JsonSerializer.Serialize(ordered, RideTimesJsonContext.Default.DictionaryStringDouble);
     }
 
     /// <summary>The medal times of the level, or null when it has no reference ride.</summary>

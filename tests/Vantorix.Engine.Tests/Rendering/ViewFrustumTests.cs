@@ -56,4 +56,26 @@ public sealed class ViewFrustumTests
         Assert.True(View.Sees(bounds, Matrix4x4.CreateTranslation(-11f, -1f, 10f)));
         Assert.False(View.Sees(bounds, Matrix4x4.CreateTranslation(-11f, -1f, -10f)));
     }
+
+    // A floor 5 below the camera from just behind it to 100 ahead, 1000 wide: at row r (below the
+    // horizon) the view meets it 5 / (tan 30° · |r|) ahead, and sees 1.15 times that to either side.
+    private static Matrix4x4 Floor(float width = 1000f, float nearZ = -1f, float farZ = 100f, float y = -5f) =>
+        Matrix4x4.CreateScale(width, 1f, farZ - nearZ) * Matrix4x4.CreateTranslation(0f, y, (nearZ + farZ) / 2f);
+
+    public static TheoryData<string, Matrix4x4, float, float, bool> Floors => new()
+    {
+        { "a wide floor, a row just under the horizon", Floor(), -0.1f, 1000f, true },
+        { "the horizon itself: the view never meets the floor", Floor(), 0f, 1000f, false },
+        { "a row above the horizon", Floor(), 0.2f, 1000f, false },
+        { "the row meets the floor beyond the depth that counts", Floor(), -0.1f, 50f, false },
+        { "a lower row meets it within that depth", Floor(), -0.2f, 50f, true },
+        { "a floor narrower than the view", Floor(width: 20f), -0.1f, 1000f, false },
+        { "a floor starting ahead of the screen's bottom edge", Floor(nearZ: 20f), -0.5f, 1000f, false },
+        { "a floor above the camera shows its back", Floor(y: 5f), -0.1f, 1000f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floors))]
+    public void A_floor_hides_the_screen_below_a_row_only_when_it_reaches_across_and_down(string what, Matrix4x4 floor, float row, float depth, bool hides) =>
+        Assert.True(View.HidesBelow(floor, row, depth) == hides, what);
 }

@@ -44,7 +44,7 @@ internal sealed class CameraWatch
         {
             HighestDrawn = MathF.Max(HighestDrawn, drawn);
             LowestDrawn = MathF.Min(LowestDrawn, drawn);
-            if (MathF.Abs(drawn) > follow.frameBand + 0.01f)
+            if (drawn > follow.frameAbove + 0.01f || drawn < -follow.frameBelow - 0.01f)
                 OutOfFrame.Add($"{at}, drawn at {drawn:0.00}");
         }
     }

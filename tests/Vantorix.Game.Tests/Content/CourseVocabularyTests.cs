@@ -248,20 +248,24 @@ public sealed class CourseVocabularyTests : GameTest
     }
 
     /// <summary>
-    /// A gap that a mover closes as the bike comes, a bridge that appears over a second gap, a tunnel,
-    /// a curved hump and a see-saw: throttle alone rides it to the finish only because the blocks work.
+    /// A bridge that rises into a gap as the bike comes, one that appears over a second gap, a tower
+    /// that falls across a third, a tunnel, a curved hump and a see-saw: throttle alone rides it to the
+    /// finish only because the blocks work.
     /// </summary>
     private const string Ridden = """
         { "level": 21, "start": 6, "track": [
           { "object": "Checkpoint", "offset": 5 },
           { "piece": "ground", "length": 80 },
           { "object": "Checkpoint", "offset": -15 },
-          { "object": "Mover", "offset": 0, "lift": -0.5, "width": 10, "travel": 10, "speed": 12, "trigger": -14 },
+          { "object": "Mover", "offset": 0, "width": 10, "lift": -6.5, "rise": 6, "speed": 8, "trigger": -24 },
           { "piece": "gap", "length": 10 },
           { "piece": "ground", "length": 30 },
           { "object": "Checkpoint", "offset": -12 },
           { "object": "Toggle", "offset": 0, "effect": "appear", "width": 8, "lift": -0.5, "trigger": -10 },
           { "piece": "gap", "length": 8 },
+          { "piece": "ground", "length": 36 },
+          { "object": "Mover", "offset": 12.05, "width": 0.6, "height": 14, "motion": "force", "turn": 90, "travel": -6.35, "rise": -7.3, "speed": 10, "trigger": -32 },
+          { "piece": "gap", "length": 12 },
           { "piece": "ground", "length": 25 },
           { "object": "Ceiling", "offset": -20, "width": 14, "lift": 3.2 },
           { "piece": "curve", "angle": 10, "length": 6 },

@@ -19,7 +19,7 @@ public sealed class LevelRunTests : GameTest
           { "piece": "ground", "length": 20 }, { "object": "Finish", "offset": -8 } ] }
         """;
 
-    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 20));
+    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 60));
 
     [Theory]
     [MemberData(nameof(DesignedLevels))]
@@ -38,16 +38,17 @@ public sealed class LevelRunTests : GameTest
         Assert.Empty(report.IgnoredInputs);
     }
 
-    public static TheoryData<int> DesertLevels => new(Enumerable.Range(11, 10));
+    public static TheoryData<int> SetPieceLevels => new(Enumerable.Range(11, 50));
 
     /// <summary>
-    /// The desert rides go through their set pieces rather than round them: every zone that switches
-    /// itself off when used (lifts, barrels, glass, helicopter boarding and launch, control return)
-    /// has been used by the finish, and at least one coin picked up where the course has coins.
+    /// The rides of the set-piece levels go through their set pieces rather than round them: every
+    /// zone that switches itself off when used (lifts, barrels, glass, movers, helicopter boarding and
+    /// launch, control return) has been used by the finish, and at least one coin picked up where the
+    /// course has coins.
     /// </summary>
     [Theory]
-    [MemberData(nameof(DesertLevels))]
-    public void The_shipped_desert_rides_use_their_set_pieces(int level)
+    [MemberData(nameof(SetPieceLevels))]
+    public void The_shipped_rides_use_their_set_pieces(int level)
     {
         InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
         var used = new HashSet<string>(StringComparer.Ordinal);

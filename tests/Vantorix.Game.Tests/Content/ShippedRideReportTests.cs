@@ -12,7 +12,7 @@ namespace Vantorix.Game.Tests.Content;
 /// </summary>
 public sealed class ShippedRideReportTests : GameTest
 {
-    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 20));
+    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 60));
 
     [Theory]
     [MemberData(nameof(DesignedLevels))]

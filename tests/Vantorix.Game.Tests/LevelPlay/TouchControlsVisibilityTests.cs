@@ -39,6 +39,21 @@ public sealed class TouchControlsVisibilityTests : GameTest
     }
 
     [Fact]
+    public void A_riding_key_chosen_in_the_settings_hides_them_and_the_old_one_no_longer_does()
+    {
+        using var level = new RealLevel(2, prepare: prefs => Assert.Null(RidingKeys.Bind(prefs, HudControlNames.Throttle, Key.K)));
+        level.PassIntro();
+
+        level.Runtime.Input.PressKey(Key.W);
+        level.Host.RunFrames(1);
+        Assert.True(Drawn(level, HudControlNames.Throttle));
+
+        level.Runtime.Input.PressKey(Key.K);
+        level.Host.RunFrames(1);
+        Assert.False(Drawn(level, HudControlNames.Throttle));
+    }
+
+    [Fact]
     public void The_mouse_brings_them_back()
     {
         using var level = new RealLevel(2);

@@ -175,7 +175,7 @@ internal static class CourseMotionBuilder
         plank.Layer = runtime.Layers.NameToLayer("Ground");
         plank.Transform.Rotation = Rotations.Euler(0f, 0f, tilt);
         Rigidbody body = plank.AddComponent<Rigidbody>();
-        body.Mass = placement.Item.Mass ?? 5f;
+        body.Mass = placement.Item.Mass ?? 2f;
         HingeJoint hinge = plank.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitZ;
         hinge.UseLimits = true;

@@ -8,12 +8,12 @@ public static class MenuSceneModes
 {
     public static IReadOnlyList<MenuMode> All { get; } =
     [
-        new("STUNT PARK", "Learn the ropes", Color.FromHex("#5BB8FF"), Color.FromHex("#3FA34D"), Sprites.Play),
-        new("SAHARA", "Dunes and drops", Color.FromHex("#FFB347"), Color.FromHex("#D9A441"), Sprites.ArrowUp),
-        new("IMPOSSIBLE", "Tracks in the sky", Color.FromHex("#7A5CFF"), Color.FromHex("#3B2E7E"), Sprites.Star),
-        new("ISLAND", "Race the clock", Color.FromHex("#3DD6D0"), Color.FromHex("#E8D28A"), Sprites.Circle),
-        new("WRECKAGE", "Scrapyard rush", Color.FromHex("#9AA4B1"), Color.FromHex("#5A4A3A"), Sprites.Restart),
-        new("CAMPAIGN", "Against the clock", Color.FromHex("#F46B45"), Color.FromHex("#6B3A2A"), Sprites.Home),
+        new("STUNT PARK", "Harbour ramps and gaps", Color.FromHex("#5BB8FF"), Color.FromHex("#3FA34D"), Sprites.Play),
+        new("SAHARA", "Dunes, lifts and rotors", Color.FromHex("#FFB347"), Color.FromHex("#D9A441"), Sprites.ArrowUp),
+        new("IMPOSSIBLE", "Sky tracks, low gravity", Color.FromHex("#7A5CFF"), Color.FromHex("#3B2E7E"), Sprites.Star),
+        new("ISLAND", "Barrels and lifts, timed", Color.FromHex("#3DD6D0"), Color.FromHex("#E8D28A"), Sprites.Circle),
+        new("WRECKAGE", "Scrapyard presses, timed", Color.FromHex("#9AA4B1"), Color.FromHex("#5A4A3A"), Sprites.Restart),
+        new("CAMPAIGN", "Falling towers, timed", Color.FromHex("#F46B45"), Color.FromHex("#6B3A2A"), Sprites.Home),
         new("CHALLENGE", "Pros only", Color.FromHex("#E23B3B"), Color.FromHex("#2B2B2B"), Sprites.Lock),
         new("KNOCKOUT", "Barrels and glass", Color.FromHex("#FF5E9C"), Color.FromHex("#3A2240"), Sprites.Close),
         new("CLASSIC", "Old-school lines", Color.FromHex("#F2D16B"), Color.FromHex("#4E7A3A"), Sprites.Check),

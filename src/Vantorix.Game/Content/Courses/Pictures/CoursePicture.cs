@@ -108,6 +108,9 @@ public static class CoursePicture
         outline.Add(map.Point(new Vector2(block.Right, floorY)));
         outline.Add(map.Point(new Vector2(block.Left, floorY)));
         canvas.FillPolygon(outline, look.Support);
+        // A light edge keeps dark blocks readable on a dark sky.
+        for (int i = 0; i < outline.Count; i++)
+            canvas.Line(outline[i], outline[(i + 1) % outline.Count], 1f, look.Ramp.WithAlpha(0.6f));
         float deck = MathF.Max(2f, map.Scale * 0.35f);
         for (int i = 0; i + 1 < block.Top.Count; i++)
         {
