@@ -13,7 +13,7 @@ namespace Vantorix.Bench;
 
 /// <summary>
 /// In the window, on a save with the first levels ridden (a gold, a silver and a bronze time), saves
-/// the settings with their level bars, the riding keys page refusing a taken key, the mode cards
+/// the menu with a button focused from the keyboard, the settings with their level bars, the riding keys page refusing a taken key, the mode cards
 /// with their medal counts and the level page with its medals. Usage: extras-shots [FOLDER]
 /// </summary>
 internal static class ExtrasShots
@@ -49,6 +49,15 @@ internal static class ExtrasShots
         runtime.Scenes.LoadSceneImmediately(GameScenes.MenuIndex);
         using var host = new RaylibHost(runtime, new WindowOptions { Mute = true, Uncapped = true, VSync = false });
         Frames(host, 120);
+
+        foreach (Key key in new[] { Key.Down, Key.Right })
+        {
+            runtime.Input.PressKey(key);
+            runtime.Input.ReleaseKey(key);
+            Frames(host, 2);
+        }
+        Frames(host, 20);
+        Save(host, folder, "menu-keyboard-focus.png");
 
         Tap(host, "SettingsButton");
         Frames(host, 40);
