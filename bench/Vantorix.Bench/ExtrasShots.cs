@@ -20,6 +20,10 @@ internal static class ExtrasShots
 {
     private const float Step = 1f / 60f;
 
+    private static void Frames(RaylibHost host, int count) => MenuShots.Frames(host, count);
+
+    private static void Tap(RaylibHost host, string button) => MenuShots.Tap(host, button);
+
     public static int Run(string[] args)
     {
         string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "screenshots");
@@ -81,19 +85,6 @@ internal static class ExtrasShots
         Frames(host, 60);
         Save(host, folder, "level-page-medals.png");
         return 0;
-    }
-
-    private static void Frames(RaylibHost host, int count)
-    {
-        for (int i = 0; i < count && !host.ShouldStop; i++)
-            host.RunFrame(Step);
-    }
-
-    private static void Tap(RaylibHost host, string button)
-    {
-        if (!host.Runtime.Ui.ClickButton(button))
-            Console.WriteLine($"extras-shots: '{button}' could not be pressed");
-        Frames(host, 2);
     }
 
     private static void Save(RaylibHost host, string folder, string name)
