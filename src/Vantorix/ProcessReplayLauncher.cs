@@ -24,8 +24,8 @@ internal sealed class ProcessReplayLauncher : IReplayLauncher
             string host = Environment.ProcessPath ?? throw new InvalidOperationException("the game's own program is not known");
             var start = new ProcessStartInfo(host) { UseShellExecute = false };
             // Run as `dotnet vantorix.dll`, the game is the entry assembly rather than the host.
-            if (Path.GetFileNameWithoutExtension(host) == "dotnet" && Assembly.GetEntryAssembly()?.Location is { Length: > 0 } game)
-                start.ArgumentList.Add(game);
+            if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+                start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, (Assembly.GetEntryAssembly()?.GetName().Name ?? "vantorix") + ".dll"));
             foreach (string arg in new[] { "--replay", replayFile, "--data-dir", _dataDirectory })
                 start.ArgumentList.Add(arg);
             using Process? process = Process.Start(start);
