@@ -6,7 +6,7 @@ using Vantorix.Engine.UI;
 namespace Vantorix.Game.Menus;
 
 /// <summary>
-/// Walks the menu without a mouse: the arrow keys (or a gamepad's d-pad and stick) move a gold
+/// Walks the menu (and the level's panels) without a mouse: the arrow keys (or a gamepad's d-pad and stick) move a gold
 /// outline to the nearest button that way, Enter (or A) presses it. Only buttons that a tap at
 /// their middle would reach count, so the focus never slips under a panel or a banner.
 /// </summary>
@@ -18,6 +18,9 @@ public sealed class MenuFocus : Component, IOnEnable, IOnDisable
     private Button? _focused;
     private float _outlineWidth;
     private Color _outlineColor;
+
+    /// <summary>When set, the keys move the focus only while this holds (the level: only while a panel has the screen).</summary>
+    public Func<bool>? activeWhen;
 
     public Button? Focused => _focused is not null && _focused && _focused.IsUsable ? _focused : null;
 
@@ -33,6 +36,11 @@ public sealed class MenuFocus : Component, IOnEnable, IOnDisable
     {
         if (KeyRemapPanel.IsWaiting(Runtime))
             return;
+        if (activeWhen is not null && !activeWhen())
+        {
+            SetFocus(null);
+            return;
+        }
         Vector2? direction = key switch
         {
             Key.Up or Key.PadUp => -Vector2.UnitY,

@@ -59,4 +59,26 @@ public sealed class MenuFocusTests : GameTest
             Assert.True(Focus(rig).Focused!.Transform.IsChildOf(rig.Menu.SettingsPanel.Transform), Focus(rig).Focused!.GameObject.Name);
         }
     }
+
+    [Fact]
+    public void In_the_level_the_arrows_ride_until_a_panel_has_the_screen_and_then_walk_its_buttons()
+    {
+        using var level = new Content.RealLevel(2);
+        level.PassIntro();
+        MenuFocus focus = level.Gui.GetComponent<MenuFocus>()!;
+        level.Runtime.Ui.PressKey(Key.Up);
+        level.Host.RunFrame();
+        Assert.True(level.Gui.isThrottleforward);
+        Assert.Null(focus.Focused);
+        level.Runtime.Ui.ReleaseKey(Key.Up);
+
+        level.Gui.showCompletePanel();
+        level.Host.RunFrames(30);
+        level.Runtime.Ui.PressKey(Key.Down);
+        level.Runtime.Ui.ReleaseKey(Key.Down);
+        level.Host.RunFrame();
+
+        Button focused = Assert.IsType<Button>(focus.Focused);
+        Assert.True(focused.Transform.IsChildOf(level.Gui.LevelCompletePanel!.Transform), focused.GameObject.Name);
+    }
 }
