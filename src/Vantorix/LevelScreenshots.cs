@@ -27,8 +27,11 @@ internal static class LevelScreenshots
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
 
-    /// <summary>One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, shot mid-ride.</summary>
-    private static readonly (int Level, double At)[] ModeRides = [(23, 0.42), (36, 0.3), (44, 0.2), (55, 0.62)];
+    /// <summary>
+    /// One level of each of the sky, timed harbour, timed scrapyard and timed sky modes, shot mid-ride at
+    /// a set piece (seconds since the level opened: their rides hold the throttle, so their timelines are short).
+    /// </summary>
+    private static readonly (int Level, double At)[] ModeRides = [(23, 12.0), (36, 21.0), (44, 19.0), (55, 30.0)];
 
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
@@ -77,7 +80,7 @@ internal static class LevelScreenshots
         {
             RideFresh(freshRuntime, window, directory, output, level, (shots, ride) =>
             {
-                ride.RideUntil(ride.Fraction(at));
+                ride.RideUntil(at);
                 shots.Shoot($"level-{level:00}-riding.png");
             });
         }
