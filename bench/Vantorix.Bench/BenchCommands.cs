@@ -21,6 +21,7 @@ internal static class BenchCommands
         ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL RIDES SEED [COURSE-DIR]", () => DifficultyCommand.RunOne(Environment.GetCommandLineArgs()[1..])),
         ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", () => CoursePictures.RunPictures(Environment.GetCommandLineArgs()[1..])),
         ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", () => CoursePictures.RunSheets(Environment.GetCommandLineArgs()[1..])),
+        ["extras-shots"] = ("in the window: settings, riding keys, mode cards and level page with medals [FOLDER]", () => ExtrasShots.Run(Environment.GetCommandLineArgs()[1..])),
         ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
     };
 

@@ -26,8 +26,12 @@ internal sealed record DifficultyFigure(
 {
     public double Difficulty => Started.Sum() == 0 ? 100 : 100.0 * (Started.Sum() - Passed.Sum()) / Started.Sum();
 
-    /// <summary>The pass rate of the stretch that lets the fewest through, in percent.</summary>
-    public double HardestStretch => Started.Select((s, i) => s == 0 ? 100.0 : 100.0 * Passed[i] / s).DefaultIfEmpty(100).Min();
+    /// <summary>
+    /// The pass rate of the stretch that lets the fewest through, in percent, among the stretches a
+    /// tenth of the rides (at least three) started: the late stretches of a hard course see too few
+    /// rides for their own rate to mean much.
+    /// </summary>
+    public double HardestStretch => Started.Select((s, i) => s < Math.Max(3, Rides / 10) ? 100.0 : 100.0 * Passed[i] / s).DefaultIfEmpty(100).Min();
 
     public string ToJson() => JsonSerializer.Serialize(this);
 

@@ -116,13 +116,13 @@ internal static class MenuShots
 
     private static double Since(DateTime start) => (DateTime.UtcNow - start).TotalMilliseconds;
 
-    private static void Frames(RaylibHost host, int count)
+    internal static void Frames(RaylibHost host, int count)
     {
         for (int i = 0; i < count && !host.ShouldStop; i++)
             host.RunFrame(Step);
     }
 
-    private static void Tap(RaylibHost host, string button)
+    internal static void Tap(RaylibHost host, string button)
     {
         if (!host.Runtime.Ui.ClickButton(button))
             Console.WriteLine($"menu-shots: '{button}' could not be pressed");

@@ -31,12 +31,25 @@ internal sealed class FontLibrary : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
+    // Rasterising is most of the start-up's work after opening the window: it runs on worker
+    // threads from as early as the executable asks, and the library made later takes the results.
+    private static Task<FontRaster?>? _regularRaster;
+    private static Task<FontRaster?>? _boldRaster;
+
     public FontLibrary(ILog log)
     {
-        (Regular, _ownsRegular) = Load(Find("DejaVu Sans", RegularFallbacks), log, "regular");
-        (Bold, _ownsBold) = Load(Find("DejaVu Sans:bold", BoldFallbacks), log, "bold");
+        StartRasterising();
+        (Regular, _ownsRegular) = Load(Take(ref _regularRaster), log, "regular");
+        (Bold, _ownsBold) = Load(Take(ref _boldRaster), log, "bold");
         if (!_ownsBold && _ownsRegular)
             Bold = Regular;
+    }
+
+    /// <summary>Starts rasterising both fonts on worker threads, unless that has already begun.</summary>
+    public static void StartRasterising()
+    {
+        Interlocked.CompareExchange(ref _regularRaster, Task.Run(() => Rasterise("DejaVu Sans", RegularFallbacks)), null);
+        Interlocked.CompareExchange(ref _boldRaster, Task.Run(() => Rasterise("DejaVu Sans:bold", BoldFallbacks)), null);
     }
 
     public Font Regular { get; }
@@ -51,12 +64,18 @@ internal sealed class FontLibrary : IDisposable
             RL.UnloadFont(Bold);
     }
 
-    private static (Font Font, bool Owned) Load(string? path, ILog log, string weight)
+    private static FontRaster? Rasterise(string pattern, string[] fallbacks) =>
+        Find(pattern, fallbacks) is { } path ? FontRaster.Rasterise(path, RasterSize, Codepoints()) : null;
+
+    // Each library takes the rasters once; the next one made (a later window) starts afresh.
+    private static FontRaster? Take(ref Task<FontRaster?>? raster) =>
+        Interlocked.Exchange(ref raster, null)?.GetAwaiter().GetResult();
+
+    private static (Font Font, bool Owned) Load(FontRaster? raster, ILog log, string weight)
     {
-        if (path is not null)
+        if (raster is not null)
         {
-            int[] codepoints = Codepoints();
-            Font font = RL.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            Font font = raster.ToFont();
             if (RL.IsFontValid(font) && font.Texture.Id != 0)
             {
                 Texture2D texture = font.Texture;

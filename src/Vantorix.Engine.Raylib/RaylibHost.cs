@@ -79,6 +79,9 @@ public sealed class RaylibHost : IDisposable
             RL.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Starts the work a window needs that needs no window (rasterising the fonts) on worker threads.</summary>
+    public static void PrepareInBackground() => FontLibrary.StartRasterising();
+
     public GameRuntime Runtime => _runtime;
 
     public RaylibScreenCapture Capture { get; }

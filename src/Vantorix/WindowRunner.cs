@@ -76,6 +76,7 @@ internal static class WindowRunner
             Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
             return false;
         }
+        RaylibHost.PrepareInBackground();
         RaylibHost.OpenWindow(window);
         bool splashFirst = !options.DemoScene && options.Level is null && (options.Scene ?? GameScenes.SplashIndex) == GameScenes.SplashIndex;
         if (splashFirst)

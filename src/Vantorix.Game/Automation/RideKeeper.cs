@@ -8,13 +8,15 @@ namespace Vantorix.Game.Automation;
 
 /// <summary>
 /// Keeps every finished ride as its input timeline: the latest one always, and the level's best
-/// ride whenever the finish set a new best time. The timeline is the one the level's recorder took
+/// ride (with the bike's poses, for its ghost) whenever the finish set a new best time. The timeline is the one the level's recorder took
 /// from the HUD controls, so a replay rides the same inputs at the same moments.
 /// </summary>
 public sealed class RideKeeper : Component, IStart, IUpdate
 {
+    private readonly GhostTrack _poses = new();
     private TimelineRecorder? _recorder;
     private int _framesSinceFinish = -1;
+    private double _openedAt;
 
     public ReplayFolder? folder;
 
@@ -24,17 +26,29 @@ public sealed class RideKeeper : Component, IStart, IUpdate
         runtime.Services.Register(folder);
         runtime.Scenes.SceneLoaded += scene =>
         {
-            if (scene.Name == GameScenes.LevelName && !ReplayWatch.IsWatching(runtime))
-                runtime.CreateGameObject(nameof(RideKeeper)).AddComponent<RideKeeper>().folder = folder;
+            if (scene.Name != GameScenes.LevelName || ReplayWatch.IsWatching(runtime))
+                return;
+            runtime.CreateGameObject(nameof(RideKeeper)).AddComponent<RideKeeper>().folder = folder;
+            GhostFile.AddGhost(runtime, folder, runtime.Prefs.GetInt(PrefKeys.LevelNumber));
         };
     }
 
-    public void Start() => _recorder = GameObject.AddComponent<TimelineRecorder>();
+    public void Start()
+    {
+        _recorder = GameObject.AddComponent<TimelineRecorder>();
+        // On the recorder's clock: the scene opened at the end of the frame before this one.
+        _openedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
+    }
 
     public void Update()
     {
         if (_framesSinceFinish < 0)
         {
+            if (GUIController.instance?.Bike1 is { } bike && bike)
+            {
+                Transform chassis = GhostRider.Chassis(bike);
+                _poses.Add(Time.UnscaledTime - _openedAt, chassis.Position, chassis.Rotation);
+            }
             if (BodyTrigger.finish && GUIController.instance is { } gui && gui)
                 _framesSinceFinish = 0;
             return;
@@ -57,7 +71,10 @@ public sealed class RideKeeper : Component, IStart, IUpdate
             Directory.CreateDirectory(folder.Path);
             File.WriteAllText(folder.LatestRide, ride.ToJson());
             if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? !File.Exists(folder.BestRideOf(level))))
+            {
                 File.WriteAllText(folder.BestRideOf(level), ride.ToJson());
+                File.WriteAllText(folder.BestGhostOf(level), _poses.ToJson());
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

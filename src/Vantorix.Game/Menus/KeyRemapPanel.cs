@@ -21,6 +21,10 @@ public sealed class KeyRemapPanel : Component, IOnEnable, IOnDisable
 
     public string? WaitingFor => _waitingFor;
 
+    /// <summary>Whether a riding key is being chosen in this runtime; the menu's own keys stand aside meanwhile.</summary>
+    public static bool IsWaiting(GameRuntime runtime) =>
+        runtime.AllObjects().Any(o => o.ActiveInHierarchy && o.GetComponent<KeyRemapPanel>() is { WaitingFor: not null });
+
     public void OnEnable()
     {
         Runtime.Input.KeyWentDown += OnKey;

@@ -26,7 +26,7 @@ public sealed class MenuBackKey : Component, IOnEnable, IOnDisable
     {
         if (key is not (Key.Escape or Key.PadB))
             return;
-        if (Runtime.AllObjects().Any(o => o.ActiveInHierarchy && o.GetComponent<KeyRemapPanel>() is { WaitingFor: not null }))
+        if (KeyRemapPanel.IsWaiting(Runtime))
             return;
         foreach (string name in BackButtons)
         {

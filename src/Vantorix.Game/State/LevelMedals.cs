@@ -37,6 +37,6 @@ public static class LevelMedals
         Medal.Gold => Color.FromHex("#FFC83D"),
         Medal.Silver => Color.FromHex("#D5DDE6"),
         Medal.Bronze => Color.FromHex("#D9894A"),
-        _ => Color.FromHex("#8A96A8"),
+        _ => Color.FromHex("#E6ECF5"),
     };
 }

@@ -66,6 +66,9 @@ public static class PrefKeys
     /// <summary>int: the effects level in percent while effects are on (1 to 100); 0 or missing means 100.</summary>
     public const string EffectsVolume = "EffectsVolume";
 
+    /// <summary>int: 1 hides the ghost of the level's best ride; missing or 0 shows it.</summary>
+    public const string HideGhost = "HideGhost";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>
@@ -129,6 +132,7 @@ public static class PrefKeys
         new(HideTouchControls, PrefKeyType.Int, "0", "1 = the on-screen riding controls stay hidden"),
         new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
         new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
+        new(HideGhost, PrefKeyType.Int, "0", "1 = no ghost of the best ride beside the player"),
         .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 

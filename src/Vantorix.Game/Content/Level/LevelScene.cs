@@ -65,6 +65,8 @@ public sealed class LevelScene : SceneDefinition
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
         bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
         LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
+        // While riding the arrows ride; once a panel has the screen they walk its buttons.
+        controller.AddComponent<Menus.MenuFocus>().activeWhen = () => Automation.LevelRunWatch.OpenPanel() is not null;
 
         LevelCameras.Build(runtime);
     }

@@ -34,6 +34,11 @@ public sealed partial class MenuScene
         (menu.musicVolumeFill, menu.musicVolumeTxt) = VolumeBar(ui, node, "Music", -78f, menu.musicVolumeStep);
         (menu.effectsVolumeFill, menu.effectsVolumeTxt) = VolumeBar(ui, node, "Effects", 82f, menu.effectsVolumeStep);
 
+        Button ghost = ui.Button(node, "GhostButton", "", MenuSceneUi.Center, new Vector2(0f, 146f), new Vector2(420f, 56f), MenuPalette.PanelLight, () => { }, fontSize: 24f);
+        GhostSwitch ghostSwitch = ghost.GameObject.AddComponent<GhostSwitch>();
+        ghostSwitch.caption = ui.Label(ghost.GameObject, "GhostText", "", MenuSceneUi.Center, Vector2.Zero, new Vector2(400f, 48f), 24f, MenuPalette.Text, bold: true);
+        ghost.Clicked += ghostSwitch.toggleGhost;
+
         GameObject keys = BuildKeys(build);
         ui.Button(node, "SettingsKeysButton", "RIDING KEYS", MenuSceneUi.Bottom, new Vector2(-160f, -30f), new Vector2(300f, 64f), MenuPalette.Blue, () => keys.SetActive(true), Sprites.Gear, 26f);
         ui.Button(node, "SettingsPrivacyButton", "PRIVACY POLICY", MenuSceneUi.Bottom, new Vector2(160f, -30f), new Vector2(300f, 64f), MenuPalette.PanelLight, menu.privacyPolicy, Sprites.Check, 26f);

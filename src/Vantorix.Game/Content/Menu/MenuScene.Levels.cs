@@ -55,6 +55,8 @@ public sealed partial class MenuScene
         LevelMedalBadge badge = button.GameObject.AddComponent<LevelMedalBadge>();
         badge.level = level;
         badge.label = ui.Label(button.GameObject, $"Level{level}Medal", "", MenuSceneUi.Top, new Vector2(0f, 8f), new Vector2(180f, 28f), 20f, MenuPalette.TextSoft, bold: true, shadow: true);
+        badge.watchButton = ui.Button(button.GameObject, $"Level{level}Watch", "REPLAY", MenuSceneUi.BottomRight, new Vector2(-8f, -8f), new Vector2(76f, 34f), MenuPalette.Night,
+            badge.watchBestRide, fontSize: 15f, active: false).GameObject;
         return button.GameObject;
     }
 

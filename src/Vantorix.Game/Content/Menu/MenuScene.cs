@@ -47,6 +47,7 @@ public sealed partial class MenuScene : SceneDefinition
 
         controller.AddComponent<totalCoins>();
         controller.AddComponent<MenuBackKey>();
+        controller.AddComponent<MenuFocus>();
     }
 
     /// <summary>The reward side adds the store and its offers here, above the menu's panels and below the loading cover.</summary>

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vantorix.Engine;
+using Vantorix.Engine.Rendering;
+using Vantorix.Game.Riding;
+
+namespace Vantorix.Game.LevelPlay;
+
+/// <summary>
+/// The level's best ride beside the player: a see-through copy of the bike and its seated rider,
+/// moved along the poses the best ride kept. It has no body and touches nothing.
+/// </summary>
+public sealed class GhostRider : Component, IUpdate
+{
+    public const float Opacity = 0.35f;
+
+    private double _openedAt = double.NaN;
+    private GameObject? _root;
+
+    public GhostTrack track = new();
+
+    public GameObject? Root => _root;
+
+    public void Update()
+    {
+        if (double.IsNaN(_openedAt))
+            _openedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
+        if (_root is null && !TryBuild())
+            return;
+        if (track.Sample(Time.UnscaledTime - _openedAt) is { } pose && _root is not null)
+        {
+            _root.Transform.Position = pose.Position;
+            _root.Transform.Rotation = pose.Rotation;
+        }
+    }
+
+    // Copies the looks of the player's bike as it stands at the start, once it is there.
+    private bool TryBuild()
+    {
+        if (track.Count == 0 || GUIController.instance?.Bike1 is not { } bike || !bike)
+            return false;
+        _root = Runtime.CreateGameObject("Ghost");
+        Matrix4x4.Invert(Pose(Chassis(bike)), out Matrix4x4 toBike);
+        foreach (MeshRenderer part in bike.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!part.GameObject.ActiveInHierarchy)
+                continue;
+            Matrix4x4.Decompose(Pose(part.Transform) * toBike, out _, out Quaternion rotation, out Vector3 position);
+            GameObject copy = Runtime.CreateGameObject("Ghost " + part.GameObject.Name, _root.Transform);
+            copy.Transform.LocalPosition = position;
+            copy.Transform.LocalRotation = rotation;
+            copy.Transform.LocalScale = part.Transform.LossyScale;
+            MeshRenderer look = copy.AddComponent<MeshRenderer>();
+            look.Mesh = part.Mesh;
+            Material material = part.Material.Clone();
+            material.Color = material.Color.WithAlpha(Opacity);
+            material.Transparent = true;
+            look.Material = material;
+        }
+        return true;
+    }
+
+    /// <summary>The part of the bike the ghost's poses follow: the chassis (the bike's own object before it has one).</summary>
+    public static Transform Chassis(GameObject bike) => bike.GetComponent<Motorcycle_Controller>()?.body?.Transform ?? bike.Transform;
+
+    private static Matrix4x4 Pose(Transform transform) =>
+        Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
+}
