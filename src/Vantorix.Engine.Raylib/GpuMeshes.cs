@@ -1,6 +1,6 @@
 using Vantorix.Engine.Rendering;
-using RMesh = Raylib_cs.Mesh;
 using RL = Raylib_cs.Raylib;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Vantorix.Engine.Raylib;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine.UI;
 using RColor = Raylib_cs.Color;
-using RL = Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
+using RL = Raylib_cs.Raylib;
 
 namespace Vantorix.Engine.Raylib;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using Material = Vantorix.Engine.Rendering.Material;
-using Mesh = Vantorix.Engine.Rendering.Mesh;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Effects;
 using Vantorix.Engine.Rendering;
+using Material = Vantorix.Engine.Rendering.Material;
+using Mesh = Vantorix.Engine.Rendering.Mesh;
 using RCamera = Raylib_cs.Camera3D;
 using RL = Raylib_cs.Raylib;
 using RMaterial = Raylib_cs.Material;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Vantorix.Engine.Rendering;
-using RL = Raylib_cs.Raylib;
 using Material = Vantorix.Engine.Rendering.Material;
+using RL = Raylib_cs.Raylib;
 
 namespace Vantorix.Engine.Raylib;
 

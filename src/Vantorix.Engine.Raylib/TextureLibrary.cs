@@ -1,6 +1,6 @@
+using Raylib_cs;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Rendering;
-using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.UI;
+using Image = Vantorix.Engine.UI.Image;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
-using Image = Vantorix.Engine.UI.Image;
 
 namespace Vantorix.Engine.Raylib;
 

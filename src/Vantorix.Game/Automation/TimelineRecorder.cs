@@ -1,7 +1,7 @@
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
-using Vantorix.Game.State;
 using Vantorix.Game.Content;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Automation;
 

@@ -1,7 +1,7 @@
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
-using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Automation;
+using Vantorix.Game.LevelPlay;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;

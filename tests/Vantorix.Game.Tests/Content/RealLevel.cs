@@ -1,11 +1,11 @@
-using Vantorix.Game.State;
 using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Hosting;
 using Vantorix.Engine.Storage;
-using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Tests.Content;
 

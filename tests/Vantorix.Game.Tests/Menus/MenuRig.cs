@@ -8,10 +8,10 @@ using Vantorix.Engine.Scenes;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Content;
+using Vantorix.Game.Content.Menu;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
-using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Tests.Menus;
 

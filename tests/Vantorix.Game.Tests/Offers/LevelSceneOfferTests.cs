@@ -1,6 +1,6 @@
 using Vantorix.Engine.Ads;
-using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;

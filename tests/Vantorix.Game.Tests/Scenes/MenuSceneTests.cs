@@ -1,11 +1,11 @@
 using Vantorix.Engine;
 using Vantorix.Engine.Audio;
-using Vantorix.Engine.UI;
 using Vantorix.Engine.Storage;
+using Vantorix.Engine.UI;
 using Vantorix.Game.Content;
+using Vantorix.Game.Content.Menu;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Tests.Support;
-using Vantorix.Game.Content.Menu;
 
 namespace Vantorix.Game.Tests.Scenes;
 

@@ -1,8 +1,8 @@
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Ads;
-using Vantorix.Game.Content;
 using Vantorix.Game.Automation;
+using Vantorix.Game.Content;
 using Vantorix.Game.Menus;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;

@@ -4,8 +4,8 @@ using Vantorix.Engine.Animation;
 using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
-using Vantorix.Game.Rules;
 using Vantorix.Game.Content.SetPieces;
+using Vantorix.Game.Rules;
 using Vantorix.Game.SetPieces;
 using AnimationClips = Vantorix.Engine.Animation.Animation;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
-using ViewCamera = Vantorix.Engine.Rendering.Camera;
 using Vantorix.Game.Menus;
+using ViewCamera = Vantorix.Engine.Rendering.Camera;
 
 namespace Vantorix.Game.Content.Menu;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
-using ViewCamera = Vantorix.Engine.Rendering.Camera;
 using Vantorix.Engine.Scenes;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Ads;
 using Vantorix.Game.Menus;
+using ViewCamera = Vantorix.Engine.Rendering.Camera;
 
 namespace Vantorix.Game.Content.Menu;
 
