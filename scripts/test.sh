@@ -59,14 +59,9 @@ check scripts/window-smoke.sh
 # The build players run (native code), built and smoke-tested as it ships.
 check scripts/published-smoke.sh
 
-if [ -x scripts/sound-check.sh ]; then
-  if scripts/sound-check.sh; then
-    passed=$((passed + 1))
-  else
-    failed=$((failed + 1))
-    status=1
-  fi
-fi
+check scripts/sound-check.sh
+# House style, as `dotnet format` would leave it.
+check scripts/format-check.sh
 
 rm -f "$log"
 echo "tests: ${passed} passed, ${failed} failed, ${skipped} skipped"
