@@ -69,10 +69,11 @@ public sealed class RideKeeper : Component, IStart, IUpdate
         try
         {
             Directory.CreateDirectory(folder.Path);
-            File.WriteAllText(folder.LatestRide, ride.ToJson());
+            string json = ride.ToJson();
+            File.WriteAllText(folder.LatestRide, json);
             if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? !File.Exists(folder.BestRideOf(level))))
             {
-                File.WriteAllText(folder.BestRideOf(level), ride.ToJson());
+                File.WriteAllText(folder.BestRideOf(level), json);
                 File.WriteAllText(folder.BestGhostOf(level), _poses.ToJson());
             }
         }
