@@ -72,13 +72,16 @@ internal static class DifficultyCommand
         var library = new CourseLibrary(courses ?? CourseLibrary.DefaultDirectory);
         Course course = library.Load(library.CourseNumberFor(level), new MemoryLog());
         int checkpoints = course.Geometry.OfKind(CourseObjectKind.Checkpoint).Count();
-        SearchRide reference = SearchRide.Run(level, courses, shipped.Events, int.MaxValue, shipped.Duration + 15);
-        double until = reference.Finished ? reference.FinishedAt : shipped.Duration;
-
-        List<RideStretch> stretches = Stretches(reference, until);
+        // A ride may hold the throttle to the finish long after its last input.
+        SearchRide reference = SearchRide.Run(level, courses, shipped.Events, int.MaxValue, Math.Max(shipped.Duration + 15, LevelRun.MinimumDefaultSeconds));
+        if (!reference.Finished)
+            return null;
+        List<RideStretch> stretches = Stretches(reference, reference.FinishedAt);
+        if (Environment.GetEnvironmentVariable("DIFFICULTY_DEBUG") is not null)
+            Console.Error.WriteLine($"level {level}: {string.Join(", ", stretches)}");
         var random = new Random(seed * 7919 + level);
         int[] passes = stretches.Select(s => RandomStretchRides.Passes(level, courses, shipped.Events, s, random)).ToArray();
-        return new DifficultyFigure(level, course.Name, LevelBlocks.TimeModeFor(level) == 1, reference.Finished, until,
+        return new DifficultyFigure(level, course.Name, LevelBlocks.TimeModeFor(level) == 1, reference.Finished, reference.FinishedAt,
             course.Geometry.MaxX - course.Geometry.MinX, CourseStats.Obstacles(course.File), checkpoints, passes);
     }
 
