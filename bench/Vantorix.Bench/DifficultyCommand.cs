@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Vantorix.Engine.Diagnostics;
@@ -29,8 +30,10 @@ internal static class DifficultyCommand
         int jobs = int.TryParse(Environment.GetEnvironmentVariable("JOBS"), CultureInfo.InvariantCulture, out int j) ? Math.Clamp(j, 1, 8) : 4;
 
         var figures = new DifficultyFigure?[levels.Count];
-        Parallel.For(0, levels.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
-            figures[i] = Worker(levels[i], seed, courses));
+        // One level at a time to each worker: levels differ tenfold in cost, and chunks would leave
+        // the workers of the short ones idle.
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, levels.Count), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => figures[i] = Worker(levels[i], seed, courses));
         Console.WriteLine(DifficultyFigure.Header);
         for (int i = 0; i < levels.Count; i++)
             Console.WriteLine(figures[i]?.Row() ?? $"{levels[i],5} | no shipped ride, or the ride could not be measured");

@@ -18,13 +18,15 @@ internal static class TimelineSearch
     private const int MaxBacktracks = 24;
     private static readonly double[] Nudges = [-0.05, 0.05];
 
-    public static InputTimeline? Find(int level, string? courses, int seed, TextWriter log)
+    public static InputTimeline? Find(int level, string? courses, int seed, TextWriter log, InputTimeline? keep = null)
     {
         var random = new Random(seed);
         var stack = new List<(List<TimelineEvent> Events, double From, int Goal)>
         {
             ([new TimelineEvent(FirstThrottle, TimelineAction.Press, HudControlNames.Throttle)], FirstThrottle, 2),
         };
+        if (keep is not null)
+            stack.AddRange(KeptStretches(level, courses, keep, log));
         // A stretch met again after going back must not take its unchanged inputs once more: they
         // lead to the same spot the search just gave up on.
         var revisited = new HashSet<(double From, int Goal)>();
@@ -66,6 +68,21 @@ internal static class TimelineSearch
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The stretches an earlier ride still gets through, as search steps already taken: after a
+    /// course gains or changes a stretch near its end, the search then starts where the old ride
+    /// stops working instead of at the start.
+    /// </summary>
+    private static IEnumerable<(List<TimelineEvent> Events, double From, int Goal)> KeptStretches(int level, string? courses, InputTimeline keep, TextWriter log)
+    {
+        SearchRide ride = SearchRide.Run(level, courses, keep.Events, int.MaxValue, Math.Max(keep.Duration + 15, LevelRun.MinimumDefaultSeconds));
+        for (int i = 1; i < ride.ReachTimes.Count && ride.ReachTimes[i] > FirstThrottle; i++)
+        {
+            log.WriteLine($"level {level}: kept the old ride to checkpoint {i + 1} at {ride.ReachTimes[i]:0.00} s");
+            yield return (keep.Events.Where(e => e.Time <= ride.ReachTimes[i]).ToList(), ride.ReachTimes[i], i + 2);
+        }
     }
 
     /// <summary>Drops the inputs that met a hidden control (they did nothing), if the ride still finishes without them.</summary>
@@ -162,7 +179,9 @@ internal static class TimelineSearch
         string? output = args.Length > 2 ? args[2] : null;
         int seed = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : level;
         string? courses = args.Length > 4 ? args[4] : null;
-        InputTimeline? found = Find(level, courses, seed, Console.Out);
+        // KEEP_RIDE=1 starts from the shipped ride's stretches that still work.
+        InputTimeline? keep = Environment.GetEnvironmentVariable("KEEP_RIDE") == "1" ? LevelTimelines.Load(level) : null;
+        InputTimeline? found = Find(level, courses, seed, Console.Out, keep);
         if (found is null)
         {
             Console.WriteLine($"level {level}: no timeline found");
