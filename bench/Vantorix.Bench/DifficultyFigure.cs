@@ -4,11 +4,12 @@ using System.Text.Json;
 namespace Vantorix.Bench;
 
 /// <summary>
-/// What the difficulty command measures on one level: the shipped ride, and how perturbed copies of
-/// it fare checkpoint by checkpoint. <see cref="Difficulty"/> is the share, in percent, of the
-/// stretches between two checkpoints (the last one ends at the finish) that the perturbed rides
-/// started and did not get through: 0 when every stretch forgives the hands' noise, higher as the
-/// course asks for more precision.
+/// What the difficulty command measures on one level: the shipped ride, and how many random rides
+/// (see <see cref="RandomStretchRides"/>) get through each of its stretches: from control to the
+/// first checkpoint, between checkpoints, and from the last one to the finish.
+/// <see cref="Difficulty"/> adds up the stretches' bits, so it is the number of halvings of the chance
+/// that a rider with random hands gets through the whole course: one more tight stretch, or a
+/// tighter one, makes a course harder.
 /// </summary>
 internal sealed record DifficultyFigure(
     int Level,
@@ -19,19 +20,12 @@ internal sealed record DifficultyFigure(
     float Length,
     int Obstacles,
     int Checkpoints,
-    int Rides,
-    int Finished,
-    int[] Started,
-    int[] Passed)
+    int[] Passes)
 {
-    public double Difficulty => Started.Sum() == 0 ? 100 : 100.0 * (Started.Sum() - Passed.Sum()) / Started.Sum();
+    public double Difficulty => Passes.Sum(RandomStretchRides.Bits);
 
-    /// <summary>
-    /// The pass rate of the stretch that lets the fewest through, in percent, among the stretches a
-    /// tenth of the rides (at least three) started: the late stretches of a hard course see too few
-    /// rides for their own rate to mean much.
-    /// </summary>
-    public double HardestStretch => Started.Select((s, i) => s < Math.Max(3, Rides / 10) ? 100.0 : 100.0 * Passed[i] / s).DefaultIfEmpty(100).Min();
+    /// <summary>The tightest stretch's bits.</summary>
+    public double Hardest => Passes.Select(RandomStretchRides.Bits).DefaultIfEmpty(0).Max();
 
     public string ToJson() => JsonSerializer.Serialize(this);
 
@@ -48,10 +42,10 @@ internal sealed record DifficultyFigure(
     }
 
     public static string Header =>
-        "level | name                 | difficulty | hardest stretch | finished | ride s | clock % | length | obstacles | checkpoints";
+        $"level | name                 | difficulty | hardest | passes of {RandomStretchRides.Rides} by stretch        | ride s | length | obstacles | checkpoints";
 
     public string Row() => string.Create(CultureInfo.InvariantCulture,
-        $"{Level,5} | {Trim(Name),-20} | {Difficulty,10:0.0} | {HardestStretch,14:0}% | {Finished,3}/{Rides,-4} | {(ShippedFinishes ? ShippedSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "DNF"),6} | {(Timed ? (ShippedSeconds).ToString("0", CultureInfo.InvariantCulture) + "%" : "-"),7} | {Length,6:0} | {Obstacles,9} | {Checkpoints,11}");
+        $"{Level,5} | {Trim(Name),-20} | {Difficulty,10:0.0} | {Hardest,7:0.0} | {string.Join(' ', Passes.Select(p => p.ToString(CultureInfo.InvariantCulture))),-30} | {(ShippedFinishes ? ShippedSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "DNF"),6} | {Length,6:0} | {Obstacles,9} | {Checkpoints,11}");
 
     private static string Trim(string name) => name.Length > 20 ? name[..20] : name;
 }

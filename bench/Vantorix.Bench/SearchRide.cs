@@ -8,8 +8,9 @@ namespace Vantorix.Bench;
 /// <summary>
 /// One trial ride of a timeline search: how far it got along the checkpoints before it crashed or
 /// stalled, and when it went wrong (the crash, or the last moment the bike still made headway).
+/// <see cref="ReachTimes"/> holds when each checkpoint, in course order, was first counted reached.
 /// </summary>
-internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt, double FailedAt = 0)
+internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt, double FailedAt, IReadOnlyList<double> ReachTimes)
 {
     /// <summary>Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.</summary>
     public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit)
@@ -20,6 +21,7 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
         bool crashed = false, finished = false;
         double finishedAt = 0, failedAt = 0;
         float furthest = float.MinValue;
+        var reachTimes = new List<double>();
         LevelRun.Execute(new LevelRunOptions
         {
             Level = level,
@@ -36,6 +38,8 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
                 int index = last is null ? -1 : Array.IndexOf(checkpoints, last);
                 if (index + 1 > reached)
                 {
+                    while (reachTimes.Count < index + 1)
+                        reachTimes.Add(time);
                     reached = index + 1;
                     reachedAt = time;
                 }
@@ -58,6 +62,6 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
                 return finished || (goal <= checkpoints.Length && reached >= goal);
             },
         });
-        return new SearchRide(reached, reachedAt, crashed, finished, finishedAt, failedAt);
+        return new SearchRide(reached, reachedAt, crashed, finished, finishedAt, failedAt, reachTimes);
     }
 }

@@ -100,7 +100,7 @@ internal static class TimelineSearch
     /// or the bike coming to a stop), where a correction helps most and where a long lift or flight
     /// would otherwise leave no input after it.
     /// </summary>
-    private static IEnumerable<TimelineEvent> Mutate(Random random, double from, List<TimelineEvent> events, double? failedAt)
+    internal static IEnumerable<TimelineEvent> Mutate(Random random, double from, List<TimelineEvent> events, double? failedAt)
     {
         bool throttleHeld = Held(events, HudControlNames.Throttle, from);
         int count = 1 + random.Next(3);
