@@ -2,6 +2,8 @@ using System.Text.Json;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Automation;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.Rules;
 using Vantorix.Game.SetPieces;
 using Vantorix.Game.State;
 using Vantorix.Game.Tests.Support;
@@ -50,7 +52,7 @@ public sealed class LevelRunTests : GameTest
         Assert.Empty(report.IgnoredInputs);
     }
 
-    public static TheoryData<int> SetPieceLevels => new(Enumerable.Range(11, 50));
+    public static TheoryData<int> SetPieceLevels => new(Enumerable.Range(11, 110));
 
     /// <summary>
     /// The rides of the set-piece levels go through their set pieces rather than round them: every
@@ -94,6 +96,22 @@ public sealed class LevelRunTests : GameTest
         }
         Assert.Empty(unused);
         Assert.True(coins == 0 || coinsPicked > 0, $"{coinsPicked} of {coins} coins picked up");
+    }
+
+    public static TheoryData<int> TimedDifficultLevels =>
+        new(Enumerable.Range(1, 120).Where(l => LevelBlocks.TimeModeFor(l) == 1 && LevelBlocks.ControlsFor(l) == 1));
+
+    /// <summary>
+    /// A timed difficult level's shipped ride takes 65 to 90 % of the clock: tight enough that the clock
+    /// matters, loose enough that a clean ride makes it. Timed as the clock runs, from the end of the
+    /// intro to the finish, as the medal table holds it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TimedDifficultLevels))]
+    public void A_timed_difficult_ride_uses_most_of_its_clock(int level)
+    {
+        Assert.True(ReferenceRideTimes.Shipped().Seconds.TryGetValue(level, out double seconds), $"level {level} has no ride time");
+        Assert.InRange(seconds / GUIController.StartingLevelTime, 0.65, 0.90);
     }
 
     private static Dictionary<string, Collider> OneShotZones(Vantorix.Engine.GameRuntime runtime, out int coins)
