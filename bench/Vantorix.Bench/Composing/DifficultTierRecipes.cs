@@ -5,6 +5,9 @@ namespace Vantorix.Bench.Composing;
 /// and take-offs need the right speed. Modes 6 to 8 (61 to 90) are untimed, water, desert and the
 /// sky; modes 9 to 11 (91 to 120) the same looks against the clock. Within a mode each level adds
 /// one thing, level 8 breathes and level 10 is the showpiece.
+/// These are first drafts under their draft numbers. The shipped course files were edited after
+/// riding them, and each mode's levels were then put in the order of their difficulty figure, so a
+/// draft's number, name or idea may no longer be the shipped level's.
 /// </summary>
 internal static class DifficultTierRecipes
 {
