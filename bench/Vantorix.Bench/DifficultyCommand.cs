@@ -36,7 +36,7 @@ internal static class DifficultyCommand
             new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => figures[i] = Worker(levels[i], seed, courses));
         Console.WriteLine(DifficultyFigure.Header);
         for (int i = 0; i < levels.Count; i++)
-            Console.WriteLine(figures[i]?.Row() ?? $"{levels[i],5} | no shipped ride, or the ride could not be measured");
+            Console.WriteLine(figures[i]?.Row() ?? $"{levels[i],5} | no shipped ride, or it does not finish");
         return figures.All(f => f is not null) ? 0 : 1;
     }
 
@@ -80,11 +80,9 @@ internal static class DifficultyCommand
         if (!reference.Finished)
             return null;
         List<RideStretch> stretches = Stretches(reference, reference.FinishedAt);
-        if (Environment.GetEnvironmentVariable("DIFFICULTY_DEBUG") is not null)
-            Console.Error.WriteLine($"level {level}: {string.Join(", ", stretches)}");
         var random = new Random(seed * 7919 + level);
         int[] passes = stretches.Select(s => RandomStretchRides.Passes(level, courses, shipped.Events, s, random)).ToArray();
-        return new DifficultyFigure(level, course.Name, LevelBlocks.TimeModeFor(level) == 1, reference.Finished, reference.FinishedAt,
+        return new DifficultyFigure(level, course.Name, LevelBlocks.TimeModeFor(level) == 1, reference.FinishedAt,
             course.Geometry.MaxX - course.Geometry.MinX, CourseStats.Obstacles(course.File), checkpoints, passes);
     }
 

@@ -15,7 +15,6 @@ internal sealed record DifficultyFigure(
     int Level,
     string Name,
     bool Timed,
-    bool ShippedFinishes,
     double ShippedSeconds,
     float Length,
     int Obstacles,
@@ -45,7 +44,7 @@ internal sealed record DifficultyFigure(
         $"level | name                 | difficulty | hardest | passes of {RandomStretchRides.Rides} by stretch        | ride s | length | obstacles | checkpoints";
 
     public string Row() => string.Create(CultureInfo.InvariantCulture,
-        $"{Level,5} | {Trim(Name),-20} | {Difficulty,10:0.0} | {Hardest,7:0.0} | {string.Join(' ', Passes.Select(p => p.ToString(CultureInfo.InvariantCulture))),-30} | {(ShippedFinishes ? ShippedSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "DNF"),6} | {Length,6:0} | {Obstacles,9} | {Checkpoints,11}");
+        $"{Level,5} | {Trim(Name),-20} | {Difficulty,10:0.0} | {Hardest,7:0.0} | {string.Join(' ', Passes.Select(p => p.ToString(CultureInfo.InvariantCulture))),-30} | {ShippedSeconds,6:0.0} | {Length,6:0} | {Obstacles,9} | {Checkpoints,11}");
 
     private static string Trim(string name) => name.Length > 20 ? name[..20] : name;
 }
