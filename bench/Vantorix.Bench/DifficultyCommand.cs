@@ -75,30 +75,13 @@ internal static class DifficultyCommand
         var library = new CourseLibrary(courses ?? CourseLibrary.DefaultDirectory);
         Course course = library.Load(library.CourseNumberFor(level), new MemoryLog());
         int checkpoints = course.Geometry.OfKind(CourseObjectKind.Checkpoint).Count();
-        // A ride may hold the throttle to the finish long after its last input.
-        SearchRide reference = SearchRide.Run(level, courses, shipped.Events, int.MaxValue, Math.Max(shipped.Duration + 15, LevelRun.MinimumDefaultSeconds));
+        SearchRide reference = SearchRide.Whole(level, courses, shipped);
         if (!reference.Finished)
             return null;
-        List<RideStretch> stretches = Stretches(reference, reference.FinishedAt);
+        List<RideStretch> stretches = RideStretch.Of(reference, FirstControl);
         var random = new Random(seed * 7919 + level);
         int[] passes = stretches.Select(s => RandomStretchRides.Passes(level, courses, shipped.Events, s, random)).ToArray();
         return new DifficultyFigure(level, course.Name, LevelBlocks.TimeModeFor(level) == 1, reference.FinishedAt,
             course.Geometry.MaxX - course.Geometry.MinX, CourseStats.Obstacles(course.File), checkpoints, passes);
-    }
-
-    /// <summary>The shipped ride cut at each checkpoint it reached: control to the first, checkpoint to checkpoint, the last to the finish.</summary>
-    private static List<RideStretch> Stretches(SearchRide reference, double until)
-    {
-        var stretches = new List<RideStretch>();
-        double from = FirstControl;
-        for (int i = 0; i < reference.ReachTimes.Count; i++)
-        {
-            // A checkpoint reached before control arrives (one under the start) is no stretch of its own.
-            if (reference.ReachTimes[i] > from)
-                stretches.Add(new RideStretch(from, reference.ReachTimes[i], i + 1));
-            from = Math.Max(from, reference.ReachTimes[i]);
-        }
-        stretches.Add(new RideStretch(from, until, int.MaxValue));
-        return stretches;
     }
 }

@@ -12,6 +12,10 @@ namespace Vantorix.Bench;
 /// </summary>
 internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, bool Finished, double FinishedAt, double FailedAt, IReadOnlyList<double> ReachTimes)
 {
+    /// <summary>Rides a whole timeline to the finish, however long after its last input the finish comes (a ride may hold the throttle to it).</summary>
+    public static SearchRide Whole(int level, string? courses, InputTimeline timeline) =>
+        Run(level, courses, timeline.Events, int.MaxValue, Math.Max(timeline.Duration + 15, LevelRun.MinimumDefaultSeconds));
+
     /// <summary>Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.</summary>
     public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit)
     {

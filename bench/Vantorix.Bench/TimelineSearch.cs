@@ -77,11 +77,10 @@ internal static class TimelineSearch
     /// </summary>
     private static IEnumerable<(List<TimelineEvent> Events, double From, int Goal)> KeptStretches(int level, string? courses, InputTimeline keep, TextWriter log)
     {
-        SearchRide ride = SearchRide.Run(level, courses, keep.Events, int.MaxValue, Math.Max(keep.Duration + 15, LevelRun.MinimumDefaultSeconds));
-        for (int i = 1; i < ride.ReachTimes.Count && ride.ReachTimes[i] > FirstThrottle; i++)
+        foreach (RideStretch stretch in RideStretch.Of(SearchRide.Whole(level, courses, keep), FirstThrottle).Where(s => s.Goal != int.MaxValue))
         {
-            log.WriteLine($"level {level}: kept the old ride to checkpoint {i + 1} at {ride.ReachTimes[i]:0.00} s");
-            yield return (keep.Events.Where(e => e.Time <= ride.ReachTimes[i]).ToList(), ride.ReachTimes[i], i + 2);
+            log.WriteLine($"level {level}: kept the old ride to checkpoint {stretch.Goal} at {stretch.Until:0.00} s");
+            yield return (keep.Events.Where(e => e.Time <= stretch.Until).ToList(), stretch.Until, stretch.Goal + 1);
         }
     }
 
