@@ -47,7 +47,7 @@ public sealed class FollowCameraOnRidesTests : GameTest
     [Fact]
     public void A_fall_into_deep_water_and_the_respawn_keep_the_camera_above_the_water_and_the_deck()
     {
-        using TempFolder folder = WaterCourses(ShortJump);
+        using TempFolder folder = TempFolder.WithWaterCourses(ShortJump);
         var timeline = new InputTimeline([new TimelineEvent(4.2, TimelineAction.Press, HudControlNames.Throttle)]);
         var watch = new CameraWatch();
 
@@ -56,14 +56,5 @@ public sealed class FollowCameraOnRidesTests : GameTest
         Assert.True(report.Respawns >= 1, report.ToJson());
         Assert.True(watch.BelowFloor.Count == 0, string.Join("\n", watch.BelowFloor.Take(5)));
         Assert.True(watch.OutOfFrame.Count == 0, string.Join("\n", watch.OutOfFrame.Take(5)));
-    }
-
-    private static TempFolder WaterCourses(string json)
-    {
-        var folder = new TempFolder();
-        Directory.CreateDirectory(folder.Path);
-        for (int n = 1; n <= 10; n++)
-            File.WriteAllText(Path.Combine(folder.Path, $"level{n:00}.json"), json);
-        return folder;
     }
 }

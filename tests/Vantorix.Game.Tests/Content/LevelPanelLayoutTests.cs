@@ -16,22 +16,13 @@ namespace Vantorix.Game.Tests.Content;
 /// </summary>
 public sealed class LevelPanelLayoutTests : GameTest
 {
-    private enum Slot
-    {
-        SmallTop,
-        SmallTopLeft,
-        SmallTopRight,
-        SmallBottomLeft,
-        LargeBottomRight,
-    }
-
     // During a ride the level shows the top-left and top-right banners; the top and bottom-left ones
     // can still be up when their first load lands after the level has hidden them (or the level was
     // opened without the menu). Every panel adds the medium rectangle at the bottom right.
-    private static readonly Slot[] Riding = [Slot.SmallTop, Slot.SmallTopLeft, Slot.SmallTopRight, Slot.SmallBottomLeft];
-    private static readonly Slot[] WithPanel = [.. Riding, Slot.LargeBottomRight];
+    private static readonly BannerSlot[] Riding = [BannerSlot.SmallTop, BannerSlot.SmallTopLeft, BannerSlot.SmallTopRight, BannerSlot.SmallBottomLeft];
+    private static readonly BannerSlot[] WithPanel = [.. Riding, BannerSlot.LargeBottomRight];
 
-    private sealed record Case(string Name, int Level, Action<RealLevel> Open, Func<GUIController, GameObject?[]> Roots, Slot[] Slots, string[] Reachable);
+    private sealed record Case(string Name, int Level, Action<RealLevel> Open, Func<GUIController, GameObject?[]> Roots, BannerSlot[] Slots, string[] Reachable);
 
     private static readonly Case[] Cases =
     [
@@ -51,16 +42,7 @@ public sealed class LevelPanelLayoutTests : GameTest
         new("respawn offer", 2, l => l.Gui.RewardVideoPanel!.SetActive(true), g => [g.RewardVideoPanel], WithPanel, ["Revive", "GiveUp"]),
     ];
 
-    public static TheoryData<string, int, int> Screens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (Case c in Cases)
-        {
-            data.Add(c.Name, 1280, 720);
-            data.Add(c.Name, 1920, 1080);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Screens() => BannerSlots.Screens(Cases.Select(c => c.Name));
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -75,7 +57,7 @@ public sealed class LevelPanelLayoutTests : GameTest
         level.Host.RunFrames(2);
 
         float canvasScale = level.Runtime.Ui.Canvases[0].ScaleFor(screen);
-        (string Name, UiRect Rect)[] banners = c.Slots.Select(s => (s.ToString(), BannerRect(s, screen, canvasScale))).ToArray();
+        (string Name, UiRect Rect)[] banners = c.Slots.Select(s => (s.ToString(), BannerSlots.Rect(s, screen, canvasScale))).ToArray();
         var reachable = new List<(string Name, UiRect Rect)>();
         foreach (GameObject? root in c.Roots(level.Gui))
         {
@@ -95,12 +77,12 @@ public sealed class LevelPanelLayoutTests : GameTest
         foreach ((string control, UiRect rect) in reachable)
         {
             foreach ((string banner, UiRect slot) in banners)
-                Assert.False(Overlap(rect, slot), $"{name} at {width}x{height}: {control} {rect} lies under the {banner} banner {slot}");
+                Assert.False(BannerSlots.Overlap(rect, slot), $"{name} at {width}x{height}: {control} {rect} lies under the {banner} banner {slot}");
         }
         for (int i = 0; i < reachable.Count; i++)
         {
             for (int j = i + 1; j < reachable.Count; j++)
-                Assert.False(Overlap(reachable[i].Rect, reachable[j].Rect), $"{name} at {width}x{height}: {reachable[i].Name} overlaps {reachable[j].Name}");
+                Assert.False(BannerSlots.Overlap(reachable[i].Rect, reachable[j].Rect), $"{name} at {width}x{height}: {reachable[i].Name} overlaps {reachable[j].Name}");
         }
     }
 
@@ -112,23 +94,4 @@ public sealed class LevelPanelLayoutTests : GameTest
         share.shareInfoPanel!.SetActive(true);
         share.openFolderBtn!.SetActive(true);
     }
-
-    /// <summary>Where the house-ad layer draws a slot: its anchored position and format, in the layer's scale.</summary>
-    private static UiRect BannerRect(Slot slot, Vector2 screen, float canvasScale)
-    {
-        Ads_Manager ads = Ads_Manager.Instance ?? throw new InvalidOperationException("No ad manager.");
-        (AdPosition position, AdSize size) = slot switch
-        {
-            Slot.SmallTop => (ads.bannerSmallPosition, AdSize.Banner),
-            Slot.SmallTopLeft => (ads.bannerSmallPositionLevels, AdSize.Banner),
-            Slot.SmallTopRight => (ads.bannerSmallPositionTR, AdSize.Banner),
-            Slot.SmallBottomLeft => (ads.bannerSmallPositionBL, AdSize.Banner),
-            _ => (ads.bannerLargePosition, AdSize.MediumRectangle),
-        };
-        float scale = new HouseAdSettings().BannerScale * canvasScale;
-        (Vector2 corner, Vector2 extent) = BannerPlacement.Place(position, size, screen, scale);
-        return new UiRect(corner.X, corner.Y, extent.X, extent.Y);
-    }
-
-    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -198,7 +198,7 @@ public sealed class LevelRunTests : GameTest
     [Fact]
     public void A_ride_into_the_water_reports_the_crash_the_respawn_and_what_it_wrote()
     {
-        using var folder = Courses(IntoTheWater);
+        using var folder = TempFolder.WithWaterCourses(IntoTheWater);
         var timeline = new InputTimeline([new TimelineEvent(4.2, TimelineAction.Press, HudControlNames.Throttle)]);
 
         LevelRunReport report = LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = timeline, Seconds = 12, CourseDirectory = folder.Path });
@@ -283,14 +283,5 @@ public sealed class LevelRunTests : GameTest
         Assert.Equal(played.Events.Select(e => (e.Action, e.Control)), recorded.Events.Select(e => (e.Action, e.Control)));
         Assert.All(recorded.Events.Zip(played.Events), p => Assert.Equal(p.Second.Time, p.First.Time, 2));
         Assert.Equal(2, recorded.Level);
-    }
-
-    private static TempFolder Courses(string json)
-    {
-        var folder = new TempFolder();
-        Directory.CreateDirectory(folder.Path);
-        for (int n = 1; n <= 10; n++)
-            File.WriteAllText(Path.Combine(folder.Path, $"level{n:00}.json"), json);
-        return folder;
     }
 }

@@ -47,16 +47,7 @@ public sealed class MenuLayoutTests : GameTest
         new("loading", m => { m.LevelSelectionPanel.SetActive(false); m.MainPanel.SetActive(false); m.LoadingPanel.SetActive(true); }, m => m.LoadingPanel, Loading),
     ];
 
-    public static TheoryData<string, int, int> Screens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (Case c in Cases)
-        {
-            data.Add(c.Name, 1280, 720);
-            data.Add(c.Name, 1920, 1080);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Screens() => BannerSlots.Screens(Cases.Select(c => c.Name));
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -39,5 +39,17 @@ public static class BannerSlots
         return new UiRect(corner.X, corner.Y, extent.X, extent.Y);
     }
 
+    /// <summary>Each named case at the two window sizes the layouts are checked at.</summary>
+    public static TheoryData<string, int, int> Screens(IEnumerable<string> names)
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (string name in names)
+        {
+            data.Add(name, 1280, 720);
+            data.Add(name, 1920, 1080);
+        }
+        return data;
+    }
+
     public static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -5,6 +5,16 @@ public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vantorix-game-tests-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>A course folder in which the ten harbour courses (levels 1 to 10) are all the given course.</summary>
+    public static TempFolder WithWaterCourses(string json)
+    {
+        var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        for (int n = 1; n <= 10; n++)
+            File.WriteAllText(System.IO.Path.Combine(folder.Path, $"level{n:00}.json"), json);
+        return folder;
+    }
+
     public void Dispose()
     {
         try
