@@ -8,7 +8,7 @@ internal static class BenchCommands
         ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
         ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", PhysicsBench.Run),
         ["bikes"] = ("how the four bikes ride: top speed, ramp climbs, back-flip time on the test track", BikeFiguresBench.Run),
-        ["ride-reports"] = ("write the reports of the shipped rides 1-20 that the tests hold work to: ride-reports [FOLDER]", () => RideReports.Run(Environment.GetCommandLineArgs()[1..])),
+        ["ride-reports"] = ("write the reports of the shipped rides that the tests hold work to: ride-reports [FOLDER]", () => RideReports.Run(Environment.GetCommandLineArgs()[1..])),
         ["medal-times"] = ("ride every shipped timeline and write the ride times the medals come from: medal-times [FILE]", () => MedalTimesCommand.Run(Environment.GetCommandLineArgs()[1..])),
         ["fuzz"] = ("random riding over all 120 levels and four bikes: fuzz [COUNT] [SEED] [FOLDER] (JOBS=4 at most)", () => FuzzCommand.Run(Environment.GetCommandLineArgs()[1..])),
         ["fuzz-worker"] = ("one worker process of fuzz (started by it)", () => FuzzCommand.RunWorker(Environment.GetCommandLineArgs()[1..])),

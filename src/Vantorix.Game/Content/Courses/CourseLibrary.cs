@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorix.Engine.Diagnostics;
+using Vantorix.Game.State;
 
 namespace Vantorix.Game.Content.Courses;
 
@@ -28,17 +29,15 @@ public sealed class CourseLibrary
     /// whose missing file is reported and replaced by the safe course). STAND-IN: a later level with
     /// no file of its own yet borrows a water course (see <see cref="StandInFor"/>).
     /// </summary>
-    public int CourseNumberFor(int level) =>
-        level <= FirstSets || (level <= LevelCount && File.Exists(PathFor(level))) ? Math.Max(level, 1) : StandInFor(level);
+    public int CourseNumberFor(int level) => HasOwnCourse(level) ? Math.Max(level, 1) : StandInFor(level);
 
     /// <summary>The water course a level without a file of its own borrows: level 61 rides course 1, level 75 course 5, ...</summary>
     public static int StandInFor(int level) => ((Math.Max(level, 1) - 1) % BorrowedCourses) + 1;
 
-    public const int LevelCount = 120;
-
     /// <summary>The levels that have a course file of their own, in order.</summary>
-    public IReadOnlyList<int> DesignedLevels() =>
-        Enumerable.Range(1, LevelCount).Where(n => n <= FirstSets || File.Exists(PathFor(n))).ToArray();
+    public IReadOnlyList<int> DesignedLevels() => Enumerable.Range(1, LevelLayout.LevelCount).Where(HasOwnCourse).ToArray();
+
+    private bool HasOwnCourse(int level) => level <= FirstSets || (level <= LevelLayout.LevelCount && File.Exists(PathFor(level)));
 
     public string PathFor(int courseNumber) => Path.Combine(Directory, FileNameFor(courseNumber));
 

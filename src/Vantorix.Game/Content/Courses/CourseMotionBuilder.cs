@@ -24,7 +24,7 @@ internal static class CourseMotionBuilder
     {
         string name = placement.DisplayName;
         TrackItem item = placement.Item;
-        GameObject mover = SetPieceParts.Mover(runtime, name + " block", placement.Centre, placement.Size, ColorOf(item, materials.Surface), under);
+        GameObject mover = SetPieceParts.Mover(runtime, name + " block", placement.Centre, placement.Size, CourseColors.Or(item.Color, materials.Surface.Color), under);
         mover.Tag = "Ground";
         mover.Layer = runtime.Layers.NameToLayer("Ground");
         var end = placement.Centre + new Vector3(item.Travel ?? 0f, item.Rise ?? 0f, 0f);
@@ -92,7 +92,7 @@ internal static class CourseMotionBuilder
         {
             // Looks only, in front of the track unless told otherwise: it clears as the bike comes.
             var centre = placement.Centre with { Z = item.Z ?? -(geometry.Depth / 2f + placement.Size.Z / 2f + 0.5f) };
-            Color color = ColorOf(item, materials.Support);
+            Color color = CourseColors.Or(item.Color, materials.Support.Color);
             GameObject screen = SetPieceParts.Visual(runtime, name + " screen", centre, color, under, new MeshPart(CourseObjectBuilder.MeshFor(item.Shape), Vector3.Zero, placement.Size));
             var clear = new Material(name + " see-through", color.WithAlpha(0.2f), transparent: true);
             zone.isTransparentObject = true;
@@ -109,7 +109,7 @@ internal static class CourseMotionBuilder
             }
             return;
         }
-        GameObject block = SetPieceParts.Solid(runtime, name + " block", placement.Centre, placement.Size, ColorOf(item, materials.Surface), under);
+        GameObject block = SetPieceParts.Solid(runtime, name + " block", placement.Centre, placement.Size, CourseColors.Or(item.Color, materials.Surface.Color), under);
         block.Tag = "Ground";
         block.Layer = runtime.Layers.NameToLayer("Ground");
         zone.animObject = block;
@@ -145,7 +145,7 @@ internal static class CourseMotionBuilder
         string name = placement.DisplayName;
         TrackItem item = placement.Item;
         var centre = placement.Centre with { Z = item.Z ?? geometry.Depth / 2f + 0.8f };
-        Color color = ColorOf(item, materials.Warning);
+        Color color = CourseColors.Or(item.Color, materials.Warning.Color);
         GameObject beacon = SetPieceParts.Visual(runtime, name + " light", centre, color, under, new MeshPart(CourseObjectBuilder.MeshFor(item.Shape ?? "sphere"), Vector3.Zero, placement.Size));
         MeshRenderer renderer = beacon.GetComponent<MeshRenderer>()!;
         TransparentMatrial flip = beacon.AddComponent<TransparentMatrial>();
@@ -170,7 +170,7 @@ internal static class CourseMotionBuilder
         float pivotY = placement.SurfaceY + (placement.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw));
         var pivot = new Vector3(placement.Centre.X, pivotY, 0f);
         float tilt = CourseSetPieceSpots.SeeSawTilt(placement);
-        GameObject plank = SetPieceParts.Solid(runtime, name + " plank", pivot, placement.Size, ColorOf(placement.Item, materials.Surface), under);
+        GameObject plank = SetPieceParts.Solid(runtime, name + " plank", pivot, placement.Size, CourseColors.Or(placement.Item.Color, materials.Surface.Color), under);
         plank.Tag = "Ground";
         plank.Layer = runtime.Layers.NameToLayer("Ground");
         plank.Transform.Rotation = Rotations.Euler(0f, 0f, tilt);
@@ -204,7 +204,4 @@ internal static class CourseMotionBuilder
         return AnimTriggerZones.Create(runtime, placement.DisplayName + " put back",
             new Vector3(checkpoint.Centre.X, checkpoint.SurfaceY + ZoneSize.Y / 2f, 0f), new Vector3(3f, ZoneSize.Y, ZoneSize.Z), under);
     }
-
-    private static Color ColorOf(TrackItem item, Material fallback) =>
-        item.Color is { } hex && CourseColors.IsValid(hex) ? Color.FromHex(hex) : fallback.Color;
 }

@@ -84,7 +84,7 @@ internal static class CourseSetPieceBuilder
         float z = placement.Item.Z ?? geometry.Depth / 2f + 1.5f;
         float ground = placement.Item.Floor == true ? geometry.WaterLevel : placement.SurfaceY;
         var centre = new Vector3(placement.Centre.X, ground + (placement.Item.Lift ?? 0.5f) + span / 2f, z);
-        Color color = placement.Item.Color is { } hex && CourseColors.IsValid(hex) ? Color.FromHex(hex) : materials.Warning.Color;
+        Color color = CourseColors.Or(placement.Item.Color, materials.Warning.Color);
         RotatingPropBuilder.Create(runtime, placement.DisplayName, centre, span, (int)MathF.Round(placement.Item.Speed ?? CourseSetPieceSpots.DefaultSpin), color, parent);
     }
 

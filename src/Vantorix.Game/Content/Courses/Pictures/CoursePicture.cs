@@ -68,7 +68,7 @@ public static class CoursePicture
 
         DrawFloor(canvas, map, g, look);
         foreach (CoursePlacement p in g.Placements.Where(p => p.Kind == CourseObjectKind.Decoration))
-            DrawBox(canvas, map, p, ColorOf(p, Metal).WithAlpha(0.3f));
+            DrawBox(canvas, map, p, CourseColors.Or(p.Item.Color, Metal).WithAlpha(0.3f));
         foreach (CoursePlacement p in g.Placements.Where(p => p.Kind is CourseObjectKind.Gravity or CourseObjectKind.DefaultControl))
             DrawBox(canvas, map, p, p.Kind == CourseObjectKind.Gravity ? Color.FromHex("#7FD3FF").WithAlpha(0.35f) : Color.FromHex("#C39BFF").WithAlpha(0.3f));
         foreach (CourseBlock block in CourseBlock.From(g))
@@ -155,10 +155,10 @@ public static class CoursePicture
                 DrawBox(canvas, map, p, Glass, minimum: 3f);
                 break;
             case CourseObjectKind.EndCube or CourseObjectKind.Prop:
-                DrawBox(canvas, map, p, ColorOf(p, Metal), minimum: 3f);
+                DrawBox(canvas, map, p, CourseColors.Or(p.Item.Color, Metal), minimum: 3f);
                 break;
             case CourseObjectKind.Ceiling:
-                DrawBox(canvas, map, p, ColorOf(p, Color.FromHex("#3C3F4A")));
+                DrawBox(canvas, map, p, CourseColors.Or(p.Item.Color, Color.FromHex("#3C3F4A")));
                 break;
             case CourseObjectKind.Coin:
                 DrawCoins(canvas, map, p, g);
@@ -167,7 +167,7 @@ public static class CoursePicture
             {
                 Vector2 c = map.Point(new Vector2(p.Centre.X, (p.Item.Floor == true ? g.WaterLevel : p.SurfaceY) + (p.Item.Lift ?? 0.5f) + p.Size.X / 2f));
                 float r = p.Size.X / 2f * map.Scale;
-                Color color = ColorOf(p, Color.FromHex("#FFD23F"));
+                Color color = CourseColors.Or(p.Item.Color, Color.FromHex("#FFD23F"));
                 canvas.Line(c - new Vector2(r, r) * 0.7f, c + new Vector2(r, r) * 0.7f, 3f, color);
                 canvas.Line(c + new Vector2(-r, r) * 0.7f, c + new Vector2(r, -r) * 0.7f, 3f, color);
                 break;
@@ -206,11 +206,11 @@ public static class CoursePicture
                 var pivot = new Vector2(p.Centre.X, p.SurfaceY + (p.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw)));
                 Vector2 half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * (p.Size.X / 2f);
                 canvas.FillPolygon([map.Point(pivot), map.Point(new Vector2(pivot.X - 0.5f, p.SurfaceY)), map.Point(new Vector2(pivot.X + 0.5f, p.SurfaceY))], Metal);
-                canvas.Line(map.Point(pivot - half), map.Point(pivot + half), MathF.Max(3f, p.Size.Y * map.Scale), ColorOf(p, Wood));
+                canvas.Line(map.Point(pivot - half), map.Point(pivot + half), MathF.Max(3f, p.Size.Y * map.Scale), CourseColors.Or(p.Item.Color, Wood));
                 break;
             }
             case CourseObjectKind.Blinker:
-                canvas.Circle(map.Point(new Vector2(p.Centre.X, p.Centre.Y)), MathF.Max(4f, p.Size.X * 0.6f * map.Scale), ColorOf(p, Color.FromHex("#FFD23F")));
+                canvas.Circle(map.Point(new Vector2(p.Centre.X, p.Centre.Y)), MathF.Max(4f, p.Size.X * 0.6f * map.Scale), CourseColors.Or(p.Item.Color, Color.FromHex("#FFD23F")));
                 break;
         }
     }
@@ -274,7 +274,7 @@ public static class CoursePicture
 
     private static void DrawMover(Canvas canvas, PictureMap map, CoursePlacement p)
     {
-        Color color = ColorOf(p, Color.FromHex("#9AA7C7"));
+        Color color = CourseColors.Or(p.Item.Color, Color.FromHex("#9AA7C7"));
         DrawBox(canvas, map, p, color, minimum: 3f);
         float dx = p.Item.Travel ?? 0f, dy = p.Item.Rise ?? 0f;
         Outline(canvas, map, p.Left + dx, p.Bottom + dy, p.Size.X, p.Size.Y, color);
@@ -286,7 +286,7 @@ public static class CoursePicture
 
     private static void DrawToggle(Canvas canvas, PictureMap map, CoursePlacement p)
     {
-        Color color = ColorOf(p, Color.FromHex("#9AA7C7"));
+        Color color = CourseColors.Or(p.Item.Color, Color.FromHex("#9AA7C7"));
         switch (p.Item.Effect)
         {
             case "appear":
@@ -355,7 +355,4 @@ public static class CoursePicture
         canvas.FillRect(x - 2f, y - 2f, Canvas.TextWidth(text, 2) + 3f, PixelFont.GlyphHeight * 2 + 4f, Ink.WithAlpha(0.55f));
         canvas.Text(x, y, text, 2, color);
     }
-
-    private static Color ColorOf(CoursePlacement p, Color fallback) =>
-        p.Item.Color is { } hex && CourseColors.IsValid(hex) ? Color.FromHex(hex) : fallback;
 }
