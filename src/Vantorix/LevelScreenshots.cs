@@ -245,20 +245,10 @@ internal static class LevelScreenshots
             {
                 IReadOnlyList<TimelineEvent> events = timeline.Events;
                 for (; _next < events.Count && events[_next].Time <= Time + 1e-9; _next++)
-                    Apply(events[_next]);
+                    events[_next].ApplyTo(runtime);
                 session.CloseFullScreenAd();
                 session.Step(draw);
             }
-        }
-
-        private void Apply(TimelineEvent input)
-        {
-            _ = input.Action switch
-            {
-                TimelineAction.Press => runtime.Ui.PressControl(input.Control),
-                TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
-                _ => runtime.Ui.ClickButton(input.Control),
-            };
         }
     }
 }

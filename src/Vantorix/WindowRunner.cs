@@ -28,10 +28,10 @@ internal static class WindowRunner
             // intro is over and the bike is moving.
             if (options.Level is not int level)
                 return RenderBenchmark.Run(runtime, window, GalleryScenes.CourseName, Console.Out);
-            TimelinePlayer? ride = null;
+            WindowRide? ride = null;
             InputTimeline timeline = LevelTimelines.Load(level) ?? InputTimeline.Empty;
             return RenderBenchmark.Run(runtime, window, GameScenes.LevelName, Console.Out,
-                () => (ride ??= new TimelinePlayer(runtime, timeline)).ApplyDue(), warmup: 360);
+                () => (ride ??= new WindowRide(runtime, timeline)).ApplyDue(), warmup: 360);
         }
         if (options.AdScreenshotsDirectory is { } adShots)
             return AdScreenshots.Run(runtime, window, adShots, Console.Out);

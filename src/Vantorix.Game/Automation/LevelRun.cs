@@ -57,7 +57,7 @@ public static class LevelRun
         {
             for (; next < events.Count && events[next].Time <= time + 1e-9; next++)
             {
-                if (!Apply(runtime, events[next]))
+                if (!events[next].ApplyTo(runtime))
                     ignored.Add(events[next].ToString());
             }
             host.RunFrame();
@@ -118,13 +118,6 @@ public static class LevelRun
         }
         return analytics;
     }
-
-    private static bool Apply(GameRuntime runtime, TimelineEvent input) => input.Action switch
-    {
-        TimelineAction.Press => runtime.Ui.PressControl(input.Control),
-        TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
-        _ => runtime.Ui.ClickButton(input.Control),
-    };
 
     private static LevelRunPreference[] Written(RecordingPreferenceStore store) => store.WrittenKeys
         .Select(key =>

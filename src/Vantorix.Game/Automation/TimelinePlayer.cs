@@ -20,16 +20,6 @@ public sealed class TimelinePlayer : Component, IStart, IUpdate
         double now = Time.UnscaledTime - _openedAt;
         IReadOnlyList<TimelineEvent> events = timeline.Events;
         for (; _next < events.Count && events[_next].Time <= now + 1e-9; _next++)
-            Apply(events[_next]);
-    }
-
-    private void Apply(TimelineEvent input)
-    {
-        _ = input.Action switch
-        {
-            TimelineAction.Press => Runtime.Ui.PressControl(input.Control),
-            TimelineAction.Release => Runtime.Ui.ReleaseControl(input.Control),
-            _ => Runtime.Ui.ClickButton(input.Control),
-        };
+            events[_next].ApplyTo(Runtime);
     }
 }

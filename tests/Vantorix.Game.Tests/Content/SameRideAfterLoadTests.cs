@@ -123,15 +123,7 @@ public sealed class SameRideAfterLoadTests : GameTest
         while (time < limit)
         {
             for (; next < timeline.Events.Count && timeline.Events[next].Time <= time + 1e-9; next++)
-            {
-                TimelineEvent input = timeline.Events[next];
-                _ = input.Action switch
-                {
-                    TimelineAction.Press => runtime.Ui.PressControl(input.Control),
-                    TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
-                    _ => runtime.Ui.ClickButton(input.Control),
-                };
-            }
+                timeline.Events[next].ApplyTo(runtime);
             host.RunFrame();
             time = runtime.Time.Time - opened;
             watch.Observe(time);

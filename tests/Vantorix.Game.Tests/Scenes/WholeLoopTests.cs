@@ -106,15 +106,7 @@ public sealed class WholeLoopTests : GameTest
         {
             double now = rig.Runtime.Time.Time - start;
             for (; next < timeline.Events.Count && timeline.Events[next].Time <= now + 1e-9; next++)
-            {
-                TimelineEvent input = timeline.Events[next];
-                _ = input.Action switch
-                {
-                    TimelineAction.Press => rig.Runtime.Ui.PressControl(input.Control),
-                    TimelineAction.Release => rig.Runtime.Ui.ReleaseControl(input.Control),
-                    _ => rig.Runtime.Ui.ClickButton(input.Control),
-                };
-            }
+                timeline.Events[next].ApplyTo(rig.Runtime);
             return rig.Runtime.Find(untilPanel) is not null;
         }, maxSeconds);
         Assert.True(reached, $"'{untilPanel}' did not open within {maxSeconds} s");

@@ -7,7 +7,7 @@ namespace Vantorix;
 /// Feeds a scripted ride to the game's controls frame by frame, by the game's own clock counted
 /// from the moment it is made (the level scene's first frame), as the headless runs do.
 /// </summary>
-internal sealed class TimelinePlayer(GameRuntime runtime, InputTimeline timeline)
+internal sealed class WindowRide(GameRuntime runtime, InputTimeline timeline)
 {
     private readonly double _start = runtime.Time.Time;
     private int _next;
@@ -18,14 +18,6 @@ internal sealed class TimelinePlayer(GameRuntime runtime, InputTimeline timeline
         double now = runtime.Time.Time - _start;
         IReadOnlyList<TimelineEvent> events = timeline.Events;
         for (; _next < events.Count && events[_next].Time <= now + 1e-9; _next++)
-        {
-            TimelineEvent input = events[_next];
-            _ = input.Action switch
-            {
-                TimelineAction.Press => runtime.Ui.PressControl(input.Control),
-                TimelineAction.Release => runtime.Ui.ReleaseControl(input.Control),
-                _ => runtime.Ui.ClickButton(input.Control),
-            };
-        }
+            events[_next].ApplyTo(runtime);
     }
 }
