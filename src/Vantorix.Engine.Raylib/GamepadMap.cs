@@ -29,7 +29,7 @@ internal static class GamepadMap
     ];
 
     /// <summary>Every pad key, for releasing them when the pad lets go (or is unplugged).</summary>
-    public static readonly Key[] Keys = [Key.PadUp, Key.PadDown, Key.PadLeft, Key.PadRight, Key.PadA, Key.PadB, Key.PadY, Key.PadStart, Key.PadBack];
+    public static readonly Key[] Keys = Buttons.Select(b => b.Key).ToArray();
 
     /// <summary>Adds the keys the pad holds now to <paramref name="held"/>; nothing without a pad.</summary>
     public static void Read(IInputDevice device, HashSet<Key> held)

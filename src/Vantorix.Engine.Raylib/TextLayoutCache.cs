@@ -7,15 +7,13 @@ namespace Vantorix.Engine.Raylib;
 /// frame after frame while they stay on screen: splitting, converting and measuring every frame
 /// cost the interface most of its time and all of its garbage. Texts not drawn for a while are let go.
 /// </summary>
-internal sealed unsafe class TextLayoutCache : IDisposable
+internal sealed class TextLayoutCache : IDisposable
 {
     private const int KeepFrames = 120;
 
     private readonly Dictionary<Key, TextLayout> _layouts = new();
     private readonly List<Key> _stale = new();
     private int _frame;
-
-    public int Count => _layouts.Count;
 
     /// <summary>The lines of <paramref name="content"/> in <paramref name="font"/> at this size, measured.</summary>
     public TextLayout Get(string content, Font font, bool bold, float size, float spacing)

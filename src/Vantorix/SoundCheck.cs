@@ -106,12 +106,7 @@ internal static class SoundCheck
 
     private sealed class Runner(RaylibHost host, TextWriter output)
     {
-        public void Advance(double seconds)
-        {
-            DateTime until = DateTime.UtcNow.AddSeconds(seconds);
-            while (DateTime.UtcNow < until && !host.ShouldStop)
-                host.RunFrame();
-        }
+        public void Advance(double seconds) => AdvanceUntil(() => false, seconds);
 
         public void AdvanceUntil(Func<bool> done, double limit)
         {

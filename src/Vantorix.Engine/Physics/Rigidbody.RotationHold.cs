@@ -24,7 +24,7 @@ public sealed partial class Rigidbody
         Vector3 free = RotationFreeAxes();
         for (int axis = 0; axis < 3; axis++)
         {
-            bool wanted = hold && !_isKinematic && Component(free, axis) != 0f;
+            bool wanted = hold && !_isKinematic && free[axis] != 0f;
             AngularMotor? motor = _rotationHolds[axis];
             if (wanted && (motor is null || !motor.IsValid))
             {
@@ -74,8 +74,6 @@ public sealed partial class Rigidbody
         (_constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
         (_constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
         (_constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
-
-    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static JVector AxisOf(int axis) => axis switch { 0 => JVector.UnitX, 1 => JVector.UnitY, _ => JVector.UnitZ };
 }

@@ -6,10 +6,8 @@ namespace Vantorix.Game.Automation;
 /// </summary>
 public static class RandomRide
 {
-    public const int Levels = 120;
+    public const int Levels = State.LevelLayout.LevelCount;
     public const int Bikes = 4;
-
-    private static readonly string[] Held = [HudControlNames.Throttle, HudControlNames.Brake, HudControlNames.LeanBack, HudControlNames.LeanForward];
 
     public static (int Level, int Bike, double Seconds, InputTimeline Timeline) Make(int seed)
     {
@@ -18,7 +16,7 @@ public static class RandomRide
         int bike = random.Next(Bikes);
         double length = 30 + random.NextDouble() * 30;
         var events = new List<TimelineEvent>();
-        var down = new bool[Held.Length];
+        var down = new bool[HudControlNames.Held.Count];
         // Throttle is held more often than not, as players do; the other controls come and go.
         double t = 4.0 + random.NextDouble() * 0.5;
         events.Add(new TimelineEvent(Round(t), TimelineAction.Press, HudControlNames.Throttle));
@@ -28,8 +26,8 @@ public static class RandomRide
             t += 0.05 + random.NextDouble() * random.NextDouble() * 3.0;
             if (t >= length)
                 break;
-            int pick = random.Next(Held.Length + 1);
-            if (pick == Held.Length)
+            int pick = random.Next(HudControlNames.Held.Count + 1);
+            if (pick == HudControlNames.Held.Count)
             {
                 events.Add(new TimelineEvent(Round(t), TimelineAction.Tap, HudControlNames.Jump));
                 continue;
@@ -38,7 +36,7 @@ public static class RandomRide
             if (!press && !down[pick])
                 continue;
             down[pick] = press;
-            events.Add(new TimelineEvent(Round(t), press ? TimelineAction.Press : TimelineAction.Release, Held[pick]));
+            events.Add(new TimelineEvent(Round(t), press ? TimelineAction.Press : TimelineAction.Release, HudControlNames.Held[pick]));
         }
         return (level, bike, Round(length), new InputTimeline(events, level, bike, $"fuzz seed {seed}, ride {Round(length)} s"));
     }

@@ -65,7 +65,7 @@ public sealed class RideKeeper : Component, IStart, IUpdate
             return;
         InputTimeline ride = _recorder.ToTimeline();
         int level = ride.Level ?? 0;
-        LevelFeedback? feedback = Runtime.AllObjects().Select(o => o.GetComponent<LevelFeedback>()).FirstOrDefault(f => f is not null);
+        LevelFeedback? feedback = Runtime.FindObjectOfType<LevelFeedback>();
         try
         {
             Directory.CreateDirectory(folder.Path);

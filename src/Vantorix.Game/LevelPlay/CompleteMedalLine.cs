@@ -21,7 +21,7 @@ public sealed class CompleteMedalLine : Component, IOnEnable, IUpdate
     public void Update()
     {
         if (label is not null && label)
-            label.GameObject.SetActive(!coveredBy.Any(cover => cover && cover.ActiveSelf));
+            label.GameObject.SetActive(!coveredBy.Exists(cover => cover && cover.ActiveSelf));
     }
 
     public void Refresh()

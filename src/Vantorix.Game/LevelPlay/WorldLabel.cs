@@ -16,9 +16,6 @@ public sealed class WorldLabel : Component, ILateUpdate
 
     public Vector3 Point { get; set; }
 
-    /// <summary>World-space lift above the followed point.</summary>
-    public Vector3 Lift { get; set; }
-
     /// <summary>Reference pixels to move the label by on screen (y down).</summary>
     public Vector2 Offset { get; set; }
 
@@ -36,7 +33,7 @@ public sealed class WorldLabel : Component, ILateUpdate
         RectLayout? layout = GetComponent<RectLayout>();
         Canvas? canvas = GetComponentInParent<Canvas>();
         Engine.Rendering.Camera? camera = Runtime.Rendering.MainCamera;
-        Vector3 world = (Follow is { } followed && followed ? followed.Position : Point) + Lift;
+        Vector3 world = Follow is { } followed && followed ? followed.Position : Point;
         Vector2 screen = Runtime.Ui.ScreenSize;
         Vector2? drawn = camera?.WorldToScreen(world, screen);
         OnScreen = drawn is not null && layout is not null && canvas is not null;

@@ -34,13 +34,15 @@ public sealed class MenuFocus : Component, IOnEnable, IOnDisable
 
     private void OnKey(Key key)
     {
-        if (KeyRemapPanel.IsWaiting(Runtime))
-            return;
+        // The cheap check first: the level's focus is off while riding, and looking for a waiting
+        // key-remap panel walks the whole scene.
         if (activeWhen is not null && !activeWhen())
         {
             SetFocus(null);
             return;
         }
+        if (KeyRemapPanel.IsWaiting(Runtime))
+            return;
         Vector2? direction = key switch
         {
             Key.Up or Key.PadUp => -Vector2.UnitY,

@@ -32,15 +32,6 @@ public readonly record struct MedalTimes(int Gold, int Silver, int Bronze)
         return bestMilliseconds <= Bronze ? Medal.Bronze : Medal.None;
     }
 
-    /// <summary>The time of a medal of these (none has no time).</summary>
-    public int TimeOf(Medal medal) => medal switch
-    {
-        Medal.Gold => Gold,
-        Medal.Silver => Silver,
-        Medal.Bronze => Bronze,
-        _ => 0,
-    };
-
     // Whole hundredths, rounded up, so the time shown is the time that earns the medal.
     private static int Limit(double seconds, double factor) => (int)Math.Ceiling(Math.Round(seconds * factor * 100.0, 6)) * 10;
 }
