@@ -3,26 +3,26 @@ namespace Vantorix.Bench;
 /// <summary>Dispatches `dotnet run --project bench/Vantorix.Bench -c Release -- NAME`.</summary>
 internal static class BenchCommands
 {
-    private static readonly Dictionary<string, (string Description, Func<int> Run)> Commands = new()
+    private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Commands = new()
     {
-        ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", EngineBench.Run),
-        ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", PhysicsBench.Run),
-        ["bikes"] = ("how the four bikes ride: top speed, ramp climbs, back-flip time on the test track", BikeFiguresBench.Run),
-        ["ride-reports"] = ("write the reports of the shipped rides that the tests hold work to: ride-reports [FOLDER]", () => RideReports.Run(Environment.GetCommandLineArgs()[1..])),
-        ["medal-times"] = ("ride every shipped timeline and write the ride times the medals come from: medal-times [FILE]", () => MedalTimesCommand.Run(Environment.GetCommandLineArgs()[1..])),
-        ["fuzz"] = ("random riding over all 120 levels and four bikes: fuzz [COUNT] [SEED] [FOLDER] (JOBS=4 at most)", () => FuzzCommand.Run(Environment.GetCommandLineArgs()[1..])),
-        ["fuzz-worker"] = ("one worker process of fuzz (started by it)", () => FuzzCommand.RunWorker(Environment.GetCommandLineArgs()[1..])),
-        ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", MenuBench.Run),
+        ["engine"] = ("per-frame engine cost: 1,000 objects with a frame call, 100 pending delayed calls", _ => EngineBench.Run()),
+        ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", _ => PhysicsBench.Run()),
+        ["bikes"] = ("how the four bikes ride: top speed, ramp climbs, back-flip time on the test track", _ => BikeFiguresBench.Run()),
+        ["ride-reports"] = ("write the reports of the shipped rides that the tests hold work to: ride-reports [FOLDER]", RideReports.Run),
+        ["medal-times"] = ("ride every shipped timeline and write the ride times the medals come from: medal-times [FILE]", MedalTimesCommand.Run),
+        ["fuzz"] = ("random riding over all 120 levels and four bikes: fuzz [COUNT] [SEED] [FOLDER] (JOBS=4 at most)", FuzzCommand.Run),
+        ["fuzz-worker"] = ("one worker process of fuzz (started by it)", FuzzCommand.RunWorker),
+        ["menu"] = ("process start to the first splash frame; level button to the first level frame, hold excluded", _ => MenuBench.Run()),
         ["level"] = ("headless speed of the shipped rides per level in process, and of the longest as a whole process: level [LEVELS]", LevelBench.Run),
-        ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", () => TimelineSearch.Run(Environment.GetCommandLineArgs()[1..])),
-        ["compose"] = ("write draft difficult-tier course files from their recipes: compose [--trial-flat N] [--out DIR] [LEVEL...]", () => Composing.ComposeCommand.Run(Environment.GetCommandLineArgs()[1..])),
-        ["trace"] = ("ride a timeline and print the bike's place and speed every 0.25 s: trace LEVEL TIMELINE.json [COURSE-DIR]", () => RideTrace.Run(Environment.GetCommandLineArgs()[1..])),
-        ["difficulty"] = ("difficulty figure per level from random rides through each stretch of its course: difficulty LEVELS [SEED] [COURSE-DIR] (JOBS=4)", () => DifficultyCommand.Run(Environment.GetCommandLineArgs()[1..])),
-        ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL SEED [COURSE-DIR]", () => DifficultyCommand.RunOne(Environment.GetCommandLineArgs()[1..])),
-        ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", () => CoursePictures.RunPictures(Environment.GetCommandLineArgs()[1..])),
-        ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", () => CoursePictures.RunSheets(Environment.GetCommandLineArgs()[1..])),
-        ["extras-shots"] = ("in the window: settings, riding keys, mode cards and level page with medals [FOLDER]", () => ExtrasShots.Run(Environment.GetCommandLineArgs()[1..])),
-        ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", () => MenuShots.Run(Environment.GetCommandLineArgs()[1..])),
+        ["timeline"] = ("find an input timeline that finishes a level: timeline LEVEL [OUT.json] [SEED] [COURSE-DIR]", TimelineSearch.Run),
+        ["compose"] = ("write draft difficult-tier course files from their recipes: compose [--trial-flat N] [--out DIR] [LEVEL...]", Composing.ComposeCommand.Run),
+        ["trace"] = ("ride a timeline and print the bike's place and speed every 0.25 s: trace LEVEL TIMELINE.json [COURSE-DIR]", RideTrace.Run),
+        ["difficulty"] = ("difficulty figure per level from random rides through each stretch of its course: difficulty LEVELS [SEED] [COURSE-DIR] (JOBS=4)", DifficultyCommand.Run),
+        ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL SEED [COURSE-DIR]", DifficultyCommand.RunOne),
+        ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", CoursePictures.RunPictures),
+        ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", CoursePictures.RunSheets),
+        ["extras-shots"] = ("in the window: settings, riding keys, mode cards and level page with medals [FOLDER]", ExtrasShots.Run),
+        ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", MenuShots.Run),
     };
 
     public static int Run(string[] args)
@@ -34,6 +34,6 @@ internal static class BenchCommands
                 Console.WriteLine($"  {name,-14} {description}");
             return args.Length == 0 ? 0 : 2;
         }
-        return command.Run();
+        return command.Run(args);
     }
 }

@@ -15,9 +15,7 @@ internal static class LevelBench
     private const int Rounds = 2;
     private const int ProcessRounds = 3;
 
-    public static int Run() => Run(Environment.GetCommandLineArgs()[1..]);
-
-    private static int Run(string[] args)
+    public static int Run(string[] args)
     {
         IReadOnlyList<int>? levels = args.Length > 1 ? LevelList.Parse(args[1]) : Enumerable.Range(1, 20).ToArray();
         if (levels is null)

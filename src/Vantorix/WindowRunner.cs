@@ -16,11 +16,8 @@ internal static class WindowRunner
     public static int Run(GameRuntime runtime, LaunchOptions options, ILog log)
     {
         GalleryScenes.RegisterAll(runtime.Scenes);
-        if (!TryWindowOptions(options.WindowSize, out WindowOptions window))
-        {
-            Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
+        if (!TryWindow(options, out WindowOptions window))
             return 2;
-        }
         if (options.BenchRender)
         {
             // With --level the level scene is measured while its shipped ride plays (the level was
@@ -60,6 +57,15 @@ internal static class WindowRunner
         return RaylibHost.Run(runtime, window);
     }
 
+    /// <summary>The window the options ask for; false, with the message, for a bad size.</summary>
+    private static bool TryWindow(LaunchOptions options, out WindowOptions window)
+    {
+        if (TryWindowOptions(options.WindowSize, out window))
+            return true;
+        Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
+        return false;
+    }
+
     /// <summary>A start that plays the game (any first scene), rather than one of the window tools.</summary>
     public static bool IsPlainStart(LaunchOptions options) =>
         !options.BenchRender && !options.SmokeTest && options.ScreenshotFile is null
@@ -71,11 +77,8 @@ internal static class WindowRunner
     /// </summary>
     public static bool OpenWithFirstPicture(LaunchOptions options)
     {
-        if (!TryWindowOptions(options.WindowSize, out WindowOptions window))
-        {
-            Console.Error.WriteLine($"--window-size takes WIDTHxHEIGHT (e.g. 1920x1080), not '{options.WindowSize}'.");
+        if (!TryWindow(options, out WindowOptions window))
             return false;
-        }
         RaylibHost.PrepareInBackground();
         RaylibHost.OpenWindow(window);
         bool splashFirst = !options.DemoScene && options.Level is null && (options.Scene ?? GameScenes.SplashIndex) == GameScenes.SplashIndex;

@@ -34,7 +34,7 @@ public sealed class FollowCameraOnRidesTests : GameTest
     [MemberData(nameof(ShippedRides))]
     public void The_camera_keeps_the_bike_and_stays_out_of_the_course(int level, int timelineOf)
     {
-        InputTimeline timeline = LevelTimelines.Load(timelineOf) ?? throw new FileNotFoundException(LevelTimelines.PathFor(timelineOf));
+        InputTimeline timeline = Support.ShippedRides.Timeline(timelineOf);
         var watch = new CameraWatch();
 
         LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline, Seconds = level == timelineOf ? null : 40, AfterFrame = watch.Look });

@@ -44,16 +44,16 @@ public sealed class GamepadPlayTests : GameTest
         level.PassIntro();
         Assert.True(level.Host.RunUntil(() => Motorcycle_Controller.instance!.onGround, 2.0));
         float before = level.Gui.Bike1!.GetComponent<Motorcycle_Controller>()!.body!.Velocity.Y;
-        Tap(level, Key.PadA);
+        level.Host.TapKey(Key.PadA);
         Assert.True(level.Gui.Bike1.GetComponent<Motorcycle_Controller>()!.body!.Velocity.Y > before + 1f);
 
-        Tap(level, Key.PadB);
+        level.Host.TapKey(Key.PadB);
         Assert.True(level.Gui.PausePanel!.ActiveSelf);
-        Tap(level, Key.PadB);
+        level.Host.TapKey(Key.PadB);
         Assert.False(level.Gui.PausePanel!.ActiveSelf);
 
         GameObject bike = level.Gui.Bike1!;
-        Tap(level, Key.PadY);
+        level.Host.TapKey(Key.PadY);
         Assert.NotSame(bike, level.Gui.Bike1);
     }
 
@@ -67,10 +67,10 @@ public sealed class GamepadPlayTests : GameTest
         rig.Click("SettingsKeysButton");
         GameObject keys = rig.Runtime.Find(MenuScene.KeysPanelName)!;
 
-        Tap(rig, back);
+        rig.Host.TapKey(back);
         Assert.False(keys.ActiveSelf);
         Assert.True(rig.Menu.SettingsPanel.ActiveSelf);
-        Tap(rig, back);
+        rig.Host.TapKey(back);
         Assert.False(rig.Menu.SettingsPanel.ActiveSelf);
         Assert.True(rig.Menu.MainPanel.ActiveSelf);
     }
@@ -83,23 +83,9 @@ public sealed class GamepadPlayTests : GameTest
         rig.Click("SettingsKeysButton");
         rig.Click("KeyThrottleButton");
 
-        Tap(rig, Key.Escape);
+        rig.Host.TapKey(Key.Escape);
 
         Assert.True(rig.Runtime.Find(MenuScene.KeysPanelName)!.ActiveSelf);
         Assert.Equal("W", rig.Runtime.Ui.ReadText("KeyThrottleText"));
-    }
-
-    private static void Tap(RealLevel level, Key key)
-    {
-        level.Runtime.Ui.PressKey(key);
-        level.Runtime.Ui.ReleaseKey(key);
-        level.Host.RunFrames(2);
-    }
-
-    private static void Tap(GameRig rig, Key key)
-    {
-        rig.Runtime.Ui.PressKey(key);
-        rig.Runtime.Ui.ReleaseKey(key);
-        rig.Host.RunFrames(2);
     }
 }

@@ -27,7 +27,7 @@ public sealed class LevelRunTests : GameTest
     [MemberData(nameof(DesignedLevels))]
     public void The_shipped_timeline_finishes_its_level(int level)
     {
-        InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+        InputTimeline timeline = ShippedRides.Timeline(level);
 
         // Without the assist the bike the finish brakes may still tip over once it is through: only a
         // crash on the way there spoils the ride.
@@ -64,7 +64,7 @@ public sealed class LevelRunTests : GameTest
     [MemberData(nameof(SetPieceLevels))]
     public void The_shipped_rides_use_their_set_pieces(int level)
     {
-        InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+        InputTimeline timeline = ShippedRides.Timeline(level);
         var used = new HashSet<string>(StringComparer.Ordinal);
         var unused = new HashSet<string>(StringComparer.Ordinal);
         int coins = 0, coinsPicked = 0;

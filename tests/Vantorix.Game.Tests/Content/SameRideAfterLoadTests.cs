@@ -140,7 +140,7 @@ public sealed class SameRideAfterLoadTests : GameTest
             real.Runtime.Ui.ReleaseControl(control);
     }
 
-    private static InputTimeline Shipped(int level) => LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+    private static InputTimeline Shipped(int level) => ShippedRides.Timeline(level);
 
     /// <summary>The built game (Release, as the test script builds it), found from the repository root above this test's folder.</summary>
     private static string? Executable()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorix.Game.Automation;
 using Vantorix.Game.Tests.Support;
 
@@ -18,9 +17,8 @@ public sealed class ShippedRideReportTests : GameTest
     [MemberData(nameof(DesignedLevels))]
     public void The_shipped_ride_gives_the_report_kept_for_it(int level)
     {
-        string kept = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ShippedRides",
-            string.Create(CultureInfo.InvariantCulture, $"level{level:00}.report.json"))).TrimEnd();
-        InputTimeline timeline = LevelTimelines.Load(level) ?? throw new FileNotFoundException(LevelTimelines.PathFor(level));
+        string kept = File.ReadAllText(ShippedRides.KeptReportPath(level)).TrimEnd();
+        InputTimeline timeline = ShippedRides.Timeline(level);
 
         string now = LevelRun.Execute(new LevelRunOptions { Level = level, Timeline = timeline }).ToJson().TrimEnd();
 

@@ -11,12 +11,6 @@ namespace Vantorix.Game.Tests.LevelPlay;
 
 public sealed class RestartKeysTests : GameTest
 {
-    private static void Tap(RealLevel level, Key key)
-    {
-        level.Runtime.Ui.PressKey(key);
-        level.Runtime.Ui.ReleaseKey(key);
-        level.Host.RunFrames(2);
-    }
 
     [Theory]
     [InlineData(false)]
@@ -28,9 +22,9 @@ public sealed class RestartKeysTests : GameTest
         level.Host.RunFrames(30);
         GameObject before = level.Gui.Bike1!;
         if (paused)
-            Tap(level, Key.Escape);
+            level.Host.TapKey(Key.Escape);
 
-        Tap(level, Key.R);
+        level.Host.TapKey(Key.R);
 
         Assert.NotSame(before, level.Gui.Bike1);
         Assert.True(before.IsDestroyed);
@@ -46,9 +40,9 @@ public sealed class RestartKeysTests : GameTest
         level.PassIntro();
         GUIController before = level.Gui;
         if (paused)
-            Tap(level, Key.Escape);
+            level.Host.TapKey(Key.Escape);
 
-        Tap(level, Key.Backspace);
+        level.Host.TapKey(Key.Backspace);
         level.Host.RunFrames(5);
 
         Assert.NotSame(before, GUIController.instance);
@@ -63,8 +57,8 @@ public sealed class RestartKeysTests : GameTest
         GameObject before = level.Gui.Bike1!;
         GUIController gui = level.Gui;
 
-        Tap(level, Key.R);
-        Tap(level, Key.Backspace);
+        level.Host.TapKey(Key.R);
+        level.Host.TapKey(Key.Backspace);
 
         Assert.Same(before, level.Gui.Bike1);
         Assert.Same(gui, GUIController.instance);

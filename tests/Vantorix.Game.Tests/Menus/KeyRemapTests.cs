@@ -90,32 +90,25 @@ public sealed class KeyRemapTests : GameTest
 
         rig.Click("KeyThrottleButton");
         Assert.Equal("PRESS A KEY", rig.Runtime.Ui.ReadText("KeyThrottleText"));
-        Tap(rig, Key.E);
+        rig.Host.TapKey(Key.E, frames: 1);
         Assert.Equal("E", rig.Runtime.Ui.ReadText("KeyThrottleText"));
         Assert.Equal((int)Key.E, rig.Store.GetInt("KeyThrottle"));
 
         rig.Click("KeyBrakeButton");
-        Tap(rig, Key.E);
+        rig.Host.TapKey(Key.E, frames: 1);
         Assert.Equal("E is already bound to Throttle.", rig.Runtime.Ui.ReadText("KeysMessage"));
         Assert.Equal("S", rig.Runtime.Ui.ReadText("KeyBrakeText"));
 
         rig.Click("KeyJumpButton");
-        Tap(rig, Key.Escape);
+        rig.Host.TapKey(Key.Escape, frames: 1);
         Assert.Equal("Space", rig.Runtime.Ui.ReadText("KeyJumpText"));
         // A key pressed while nothing waits binds nothing.
-        Tap(rig, Key.Q);
+        rig.Host.TapKey(Key.Q, frames: 1);
         Assert.False(rig.Store.HasKey("KeyJump"));
 
         rig.Click("KeysResetButton");
         Assert.Equal("W", rig.Runtime.Ui.ReadText("KeyThrottleText"));
         Assert.False(rig.Store.HasKey("KeyThrottle"));
         Assert.Empty(rig.IssueLines);
-    }
-
-    private static void Tap(GameRig rig, Key key)
-    {
-        rig.Runtime.Ui.PressKey(key);
-        rig.Runtime.Ui.ReleaseKey(key);
-        rig.Host.RunFrame();
     }
 }

@@ -10,13 +10,6 @@ public sealed class MenuFocusTests : GameTest
 {
     private static MenuFocus Focus(GameRig rig) => rig.Menu.GetComponent<MenuFocus>()!;
 
-    private static void Tap(GameRig rig, Key key)
-    {
-        rig.Runtime.Ui.PressKey(key);
-        rig.Runtime.Ui.ReleaseKey(key);
-        rig.Host.RunFrames(2);
-    }
-
     [Theory]
     [InlineData(Key.Down, Key.Enter)]
     [InlineData(Key.PadDown, Key.PadA)]
@@ -25,13 +18,13 @@ public sealed class MenuFocusTests : GameTest
         using GameRig rig = new GameRig().StartAt(GameScenes.MenuIndex);
         rig.Host.RunFrames(30);
 
-        Tap(rig, move);
+        rig.Host.TapKey(move);
         Button first = Assert.IsType<Button>(Focus(rig).Focused);
         Assert.Equal(MenuFocus.FocusColor, first.GetComponent<Image>()!.OutlineColor);
         var visited = new HashSet<string> { first.GameObject.Name };
         foreach (Key key in new[] { Key.Left, Key.Right, Key.Right, Key.Up, Key.Down, Key.Left })
         {
-            Tap(rig, key);
+            rig.Host.TapKey(key);
             visited.Add(Focus(rig).Focused!.GameObject.Name);
         }
         Assert.True(visited.Count >= 3, string.Join(", ", visited));
@@ -41,7 +34,7 @@ public sealed class MenuFocusTests : GameTest
         string pressed = Focus(rig).Focused!.GameObject.Name;
         int clicks = 0;
         Focus(rig).Focused!.Clicked += () => clicks++;
-        Tap(rig, select);
+        rig.Host.TapKey(select);
         Assert.Equal(1, clicks);
         Assert.NotEmpty(pressed);
     }
@@ -55,7 +48,7 @@ public sealed class MenuFocusTests : GameTest
 
         foreach (Key key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Down, Key.Left, Key.Up, Key.Up, Key.Up, Key.Up })
         {
-            Tap(rig, key);
+            rig.Host.TapKey(key);
             Assert.True(Focus(rig).Focused!.Transform.IsChildOf(rig.Menu.SettingsPanel.Transform), Focus(rig).Focused!.GameObject.Name);
         }
     }

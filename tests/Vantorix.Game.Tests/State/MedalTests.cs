@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
@@ -155,9 +154,7 @@ public sealed class MedalTests : GameTest
 
     private static double FinishTimeKept(int level)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "Content", "ShippedRides",
-            string.Create(CultureInfo.InvariantCulture, $"level{level:00}.report.json"));
-        using JsonDocument report = JsonDocument.Parse(File.ReadAllText(path));
+        using JsonDocument report = JsonDocument.Parse(File.ReadAllText(ShippedRides.KeptReportPath(level)));
         return report.RootElement.GetProperty("finishTime").GetDouble();
     }
 }

@@ -167,7 +167,7 @@ internal static class CourseMotionBuilder
     public static void BuildSeeSaw(GameRuntime runtime, Transform under, CoursePlacement placement, CourseMaterials materials)
     {
         string name = placement.DisplayName;
-        float pivotY = placement.SurfaceY + (placement.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw));
+        float pivotY = placement.SurfaceY + CourseSetPieceSpots.SeeSawPivotLift(placement.Item);
         var pivot = new Vector3(placement.Centre.X, pivotY, 0f);
         float tilt = CourseSetPieceSpots.SeeSawTilt(placement);
         GameObject plank = SetPieceParts.Solid(runtime, name + " plank", pivot, placement.Size, CourseColors.Or(placement.Item.Color, materials.Surface.Color), under);

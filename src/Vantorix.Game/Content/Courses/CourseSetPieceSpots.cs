@@ -70,10 +70,13 @@ public static class CourseSetPieceSpots
         _ => null,
     };
 
+    /// <summary>How high above the track a see-saw's pivot stands.</summary>
+    public static float SeeSawPivotLift(TrackItem seeSaw) => seeSaw.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw);
+
     /// <summary>Degrees a see-saw's plank leans at the start, anticlockwise, so its left end rests on the track.</summary>
     public static float SeeSawTilt(CoursePlacement seeSaw)
     {
-        float pivot = seeSaw.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw);
+        float pivot = SeeSawPivotLift(seeSaw.Item);
         float half = seeSaw.Size.X / 2f;
         return MathF.Asin(Math.Clamp((pivot - seeSaw.Size.Y / 2f) / half, 0f, 1f)) * 180f / MathF.PI;
     }

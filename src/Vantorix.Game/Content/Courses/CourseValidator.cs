@@ -225,7 +225,7 @@ public static class CourseValidator
             case CourseObjectKind.SeeSaw:
                 Optional(item.Width, "width", 3f, 20f, where, errors);
                 Optional(item.Mass, "mass", 1f, 1000f, where, errors);
-                if ((item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw)) is var pivot && (pivot < 0.2f || pivot > (item.Width ?? 8f) / 4f))
+                if (CourseSetPieceSpots.SeeSawPivotLift(item) is var pivot && (pivot < 0.2f || pivot > (item.Width ?? 8f) / 4f))
                     errors.Add($"{where}: lift (the pivot's height) must be between 0.2 and a quarter of the plank's width, so its end rests on the track");
                 break;
         }

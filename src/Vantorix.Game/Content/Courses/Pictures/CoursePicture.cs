@@ -203,7 +203,7 @@ public static class CoursePicture
             case CourseObjectKind.SeeSaw:
             {
                 float tilt = CourseSetPieceSpots.SeeSawTilt(p) * MathF.PI / 180f;
-                var pivot = new Vector2(p.Centre.X, p.SurfaceY + (p.Item.Lift ?? CourseLayout.DefaultLift(CourseObjectKind.SeeSaw)));
+                var pivot = new Vector2(p.Centre.X, p.SurfaceY + CourseSetPieceSpots.SeeSawPivotLift(p.Item));
                 Vector2 half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * (p.Size.X / 2f);
                 canvas.FillPolygon([map.Point(pivot), map.Point(new Vector2(pivot.X - 0.5f, p.SurfaceY)), map.Point(new Vector2(pivot.X + 0.5f, p.SurfaceY))], Metal);
                 canvas.Line(map.Point(pivot - half), map.Point(pivot + half), MathF.Max(3f, p.Size.Y * map.Scale), CourseColors.Or(p.Item.Color, Wood));
