@@ -26,9 +26,12 @@ internal static class CommandLine
         var writeIcon = new Option<string?>("--write-icon") { Description = "Draw the game's icon (256x256) into this PNG file and quit; scripts/desktop-entry.sh uses it.", HelpName = "FILE" };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
+        var course = new Option<string?>("--course") { Description = "Ride a course file of your own: with --headless from --inputs, printing the level run's report; in the window, to play.", HelpName = "FILE" };
+        var edit = new Option<string?>("--edit") { Description = "Open this course file in the course editor (a new one if it does not exist yet).", HelpName = "FILE" };
+
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon, course, edit,
         };
         root.SetAction(parse =>
         {
@@ -53,6 +56,8 @@ internal static class CommandLine
                 WindowSize = parse.GetValue(windowSize),
                 AdScreenshotsDirectory = parse.GetValue(adScreenshots),
                 LevelScreenshotsDirectory = parse.GetValue(levelScreenshots),
+                CourseFile = parse.GetValue(course),
+                EditFile = parse.GetValue(edit),
             };
             return Launcher.Launch(options);
         });

@@ -26,6 +26,7 @@ internal static class GameComposition
         runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
         // Finished rides are kept next to them too, the best ride of each level to watch again.
         RideKeeper.KeepRides(runtime, new ReplayFolder(paths.DataDirectory));
+        runtime.Services.Register(new Game.Editor.OwnCourseFolder(paths.DataDirectory));
         runtime.Services.Register<IReplayLauncher>(new ProcessReplayLauncher(paths.DataDirectory, log));
         GameScenes.RegisterAll(runtime.Scenes);
         if (store is SqlitePreferenceStore save)

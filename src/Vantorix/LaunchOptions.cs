@@ -42,4 +42,8 @@ internal sealed record LaunchOptions
 
     /// <summary>"WIDTHxHEIGHT" for the window; null for 1280x720.</summary>
     public string? WindowSize { get; init; }
+
+    public string? CourseFile { get; init; }
+
+    public string? EditFile { get; init; }
 }

@@ -49,6 +49,8 @@ internal static class Launcher
         AppPaths paths = AppPaths.FromSystem(options.DataDirectory);
         using var log = new PlatformLog(paths.LogFile);
         using IPreferenceStore store = replay is null ? new SqlitePreferenceStore(paths.PreferencesFile, log) : ReplayLaunch.Store();
+        if (options.Headless && options.CourseFile is not null)
+            return CourseLaunch.RunHeadless(options, store, log, paths, Console.Out, Console.Error);
         if (options.Headless && options.Level is not null)
             return LevelLaunch.RunHeadless(options, store, log, paths, Console.Out);
         using var runtime = GameComposition.CreateRuntime(store, log, options);
@@ -56,6 +58,9 @@ internal static class Launcher
             ReplayLaunch.Watch(runtime, replay);
         if (options.Level is not null)
             options = LevelLaunch.PrepareWindow(options, runtime);
+        if (CourseLaunch.PrepareWindow(options, runtime, Console.Error) is not { } prepared)
+            return 2;
+        options = prepared;
         return options.Headless
             ? HeadlessRunner.Run(runtime, options, Console.Out, Console.Error)
             : WindowRunner.Run(runtime, options, log);

@@ -13,24 +13,8 @@ internal static class LevelLaunch
 {
     public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
     {
-        InputTimeline timeline = InputTimeline.Empty;
-        if (options.InputsFile is { } file)
-        {
-            if (Directory.Exists(file))
-            {
-                Console.Error.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
-                return 2;
-            }
-            try
-            {
-                timeline = InputTimeline.Load(file);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException or ArgumentException)
-            {
-                Console.Error.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
-                return 2;
-            }
-        }
+        if (ReadTimeline(options.InputsFile, Console.Error) is not { } timeline)
+            return 2;
         LevelRunReport report = LevelRun.Execute(new LevelRunOptions
         {
             Level = options.Level!.Value,
@@ -44,6 +28,27 @@ internal static class LevelLaunch
         });
         output.WriteLine(report.ToJson());
         return 0;
+    }
+
+    /// <summary>The `--inputs` timeline (empty when none is given), or null after one line on <paramref name="errors"/>.</summary>
+    public static InputTimeline? ReadTimeline(string? file, TextWriter errors)
+    {
+        if (file is null)
+            return InputTimeline.Empty;
+        if (Directory.Exists(file))
+        {
+            errors.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
+            return null;
+        }
+        try
+        {
+            return InputTimeline.Load(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException or ArgumentException)
+        {
+            errors.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
+            return null;
+        }
     }
 
     /// <summary>Writes the level and bike the way the menu's level button would, then opens the level scene.</summary>

@@ -91,9 +91,13 @@ public sealed partial class UiSystem
     /// <summary>Raised when the mouse moves or a finger or mouse button goes down, wherever that is.</summary>
     public event Action? PointerUsed;
 
+    /// <summary>Where the mouse (or the last finger) was last seen, in window pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     /// <summary>A finger or mouse button went down at the point, in window pixels.</summary>
     public void PointerDown(int pointerId, Vector2 screenPosition)
     {
+        PointerPosition = screenPosition;
         PointerUsed?.Invoke();
         if (_pressed.ContainsKey(pointerId))
             PointerUp(pointerId, screenPosition);
@@ -108,6 +112,7 @@ public sealed partial class UiSystem
     /// <summary>A finger or mouse button came up at the point, in window pixels.</summary>
     public void PointerUp(int pointerId, Vector2 screenPosition)
     {
+        PointerPosition = screenPosition;
         Selectable? over = HitTest(screenPosition).Control;
         Release(pointerId, over);
     }
@@ -115,6 +120,7 @@ public sealed partial class UiSystem
     /// <summary>The mouse moved; only hover highlighting depends on it.</summary>
     public void PointerMove(Vector2 screenPosition)
     {
+        PointerPosition = screenPosition;
         PointerUsed?.Invoke();
         SetHovered(HitTest(screenPosition).Control);
     }

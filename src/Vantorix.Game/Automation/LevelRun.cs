@@ -40,7 +40,10 @@ public static class LevelRun
         using JsonLinesAnalyticsLogger? analyticsFile = options.AnalyticsFile is { } path ? new JsonLinesAnalyticsLogger(path, log) : null;
         LevelRunAnalytics analytics = Compose(runtime, options, analyticsFile);
 
-        store.SetInt(PrefKeys.LevelNumber, options.Level);
+        int level = options.OwnCourse?.Level ?? options.Level;
+        if (options.OwnCourse is { } own)
+            Editor.OwnCourseRide.Set(runtime, own);
+        store.SetInt(PrefKeys.LevelNumber, level);
         if (options.Bike is int bike)
             store.SetInt(PrefKeys.SelectedBike, bike);
         store.ClearRecord();
@@ -71,11 +74,12 @@ public static class LevelRun
                 break;
         }
 
-        bool recorded = store.GetInt(PrefKeys.Level(options.Level)) == PrefKeys.Yes
-            && store.WrittenKeys.Contains(PrefKeys.Level(options.Level));
+        // An own course records no level; reaching its finish is the whole of it.
+        bool recorded = options.OwnCourse is not null || (store.GetInt(PrefKeys.Level(level)) == PrefKeys.Yes
+            && store.WrittenKeys.Contains(PrefKeys.Level(level)));
         return new LevelRunReport
         {
-            Level = options.Level,
+            Level = level,
             Bike = store.GetInt(PrefKeys.SelectedBike),
             Finished = watch.FinishTime is not null && recorded,
             FinishTime = recorded && watch.FinishTime is double at ? Math.Round(at, 3) : null,

@@ -31,6 +31,9 @@ public sealed record LevelRunOptions
     /// <summary>Folder of the course files; the shipped courses by default.</summary>
     public string? CourseDirectory { get; init; }
 
+    /// <summary>A course of the player's own to ride in place of the level's (its file names the look, clock and assist); the level is the course's.</summary>
+    public Editor.OwnCourseRide? OwnCourse { get; init; }
+
     /// <summary>End the run this long after the finish, so the complete panel has opened; null rides on to the end.</summary>
     public double? SecondsAfterFinish { get; init; } = 3.0;
 

@@ -26,7 +26,8 @@ public sealed class RideKeeper : Component, IStart, IUpdate
         runtime.Services.Register(folder);
         runtime.Scenes.SceneLoaded += scene =>
         {
-            if (scene.Name != GameScenes.LevelName || ReplayWatch.IsWatching(runtime))
+            // A course of the player's own keeps its rides with the course.
+            if (scene.Name != GameScenes.LevelName || ReplayWatch.IsWatching(runtime) || Editor.OwnCourseRide.IsRiding(runtime))
                 return;
             runtime.CreateGameObject(nameof(RideKeeper)).AddComponent<RideKeeper>().folder = folder;
             GhostFile.AddGhost(runtime, folder, runtime.Prefs.GetInt(PrefKeys.LevelNumber));

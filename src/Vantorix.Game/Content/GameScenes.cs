@@ -22,6 +22,7 @@ public static class GameScenes
         // Each further scene's definition is added here as it is built.
         yield return new TestTrackScene();
         yield return new KeyboardBikeScene();
+        yield return new Editor.CourseEditorScene();
     }
 
     public static void RegisterAll(SceneManager scenes)

@@ -157,7 +157,8 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
     private void Finish(Transform? bike)
     {
         _finished = true;
-        int levelNumber = level is not null && level ? level.CurrentLevel : 0;
+        // A course of the player's own keeps its best time with the course, not in a level's key.
+        int levelNumber = level is not null && level && !Editor.OwnCourseRide.IsRiding(Runtime) ? level.CurrentLevel : 0;
         int ms = RideTimes.ToMilliseconds(_rideSeconds);
         int best = levelNumber > 0 ? Prefs.GetInt(PrefKeys.BestTime(levelNumber)) : 0;
         NewBest = levelNumber > 0 && RideTimes.Beats(ms, best);

@@ -121,6 +121,12 @@ public sealed partial class BodyTrigger
     {
         if (isPaid)
             return;
+        // A course of the player's own is no level of the game's: it opens nothing and pays nothing.
+        if (Editor.OwnCourseRide.IsRiding(Runtime))
+        {
+            isPaid = true;
+            return;
+        }
         int levelNumber = Prefs.GetInt(PrefKeys.LevelNumber);
         Prefs.SetInt(PrefKeys.Level(levelNumber), PrefKeys.Yes);
         // The balance is read again here, so coins earned since the rider's set-up are kept.

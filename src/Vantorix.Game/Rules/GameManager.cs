@@ -35,6 +35,11 @@ public sealed class GameManager : Component, IAwake, IStart
     {
         canvass?.SetActive(true);
         int level = Prefs.GetInt(PrefKeys.LevelNumber);
+        if (Editor.OwnCourseRide.Current(Runtime) is { } own)
+        {
+            SetUpOwnCourse(own);
+            return;
+        }
         try
         {
             levelToLoad = Instantiate(Levels[level - 1]);
@@ -52,6 +57,24 @@ public sealed class GameManager : Component, IAwake, IStart
         mode = Prefs.GetInt(PrefKeys.Mode);
         Prefs.SetInt(PrefKeys.TimeMode, LevelBlocks.TimeModeFor(level));
         Prefs.SetInt(PrefKeys.Controls, LevelBlocks.ControlsFor(level));
+    }
+
+    /// <summary>A course of the player's own: its file, not the level number, names the look, the clock and the assist.</summary>
+    private void SetUpOwnCourse(Editor.OwnCourseRide own)
+    {
+        try
+        {
+            levelToLoad = Instantiate(own.Template);
+            levelToLoad.SetActive(true);
+        }
+        catch (Exception error)
+        {
+            Log.Log("Issue Found " + error.Message);
+        }
+        mode = own.Environment;
+        Prefs.SetInt(PrefKeys.Mode, own.Environment);
+        Prefs.SetInt(PrefKeys.TimeMode, own.TimeMode);
+        Prefs.SetInt(PrefKeys.Controls, own.Controls);
     }
 
     public void Start()

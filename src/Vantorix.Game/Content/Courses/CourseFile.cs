@@ -40,6 +40,14 @@ public sealed record CourseFile
     [JsonPropertyName("waterLevel")]
     public float? WaterLevel { get; init; }
 
+    /// <summary>A course of the player's own: ridden against the level clock. Shipped courses leave it out (the level number decides).</summary>
+    [JsonPropertyName("timed")]
+    public bool? Timed { get; init; }
+
+    /// <summary>A course of the player's own: ridden with the riding assist. Shipped courses leave it out (the tier decides).</summary>
+    [JsonPropertyName("assist")]
+    public bool? Assist { get; init; }
+
     /// <summary>The track, left to right.</summary>
     [JsonPropertyName("track")]
     public IReadOnlyList<TrackItem>? Track { get; init; }

@@ -58,6 +58,24 @@ public static class CourseLoader
         return new Course(file, geometry, source, isFallback: false);
     }
 
+    /// <summary>Reads a course file's JSON into the typed model without checking it; the reason when it cannot be read.</summary>
+    public static CourseFile? ReadJson(string json, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            CourseFile? file = JsonSerializer.Deserialize(json, Json.CourseFile);
+            if (file is null)
+                problem = "it is empty (null)";
+            return file;
+        }
+        catch (JsonException error)
+        {
+            problem = $"it is not a valid course file: {error.Message}";
+            return null;
+        }
+    }
+
     /// <summary>The text of the one line logged for a broken course.</summary>
     public static string BrokenCourseMessage(string source, IEnumerable<string> errors) =>
         $"Course '{source}' is broken: {string.Join("; ", errors)}. Using the flat safe course instead.";

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Vantorix.Engine.Diagnostics;
+using Vantorix.Game.Automation;
+using Vantorix.Game.LevelPlay;
+using Vantorix.Game.State;
+
+namespace Vantorix.Game.Editor;
+
+/// <summary>
+/// The kept rides and times of the player's own courses, beside them in `courses/rides/`: the proof
+/// ride (the test ride that finished the course as saved), the best ride and the record of both
+/// times. The medal times are the shipped levels' rule applied to the proof ride's time.
+/// </summary>
+public static class OwnCourseRecords
+{
+    public static OwnCourseRecord Read(OwnCourseFolder folder, string courseFile)
+    {
+        try
+        {
+            string path = folder.RecordOf(courseFile);
+            if (!File.Exists(path) || new FileInfo(path).Length > 64 * 1024)
+                return new OwnCourseRecord();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), OwnCourseJsonContext.Default.OwnCourseRecord) ?? new OwnCourseRecord();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return new OwnCourseRecord();
+        }
+    }
+
+    public static MedalTimes? MedalTimesOf(OwnCourseRecord record) =>
+        record.ProofMilliseconds > 0 ? MedalTimes.FromReference(record.ProofMilliseconds / 1000.0) : null;
+
+    public static Medal MedalOf(OwnCourseRecord record) =>
+        MedalTimesOf(record) is { } times && record.BestMilliseconds > 0 ? times.Award(record.BestMilliseconds) : Medal.None;
+
+    /// <summary>Keeps a finished test ride as the course's proof (the course was just saved as it was ridden).</summary>
+    public static void KeepProof(OwnCourseFolder folder, string courseFile, TestRideResult proof, ILog log)
+    {
+        int ms = RideTimes.ToMilliseconds(proof.Seconds ?? 0);
+        OwnCourseRecord record = Read(folder, courseFile);
+        Write(folder, courseFile, log, record with
+        {
+            ProofMilliseconds = ms,
+            BestMilliseconds = RideTimes.Beats(ms, record.BestMilliseconds) ? ms : record.BestMilliseconds,
+        }, (folder.ProofRideOf(courseFile), proof.Ride.ToJson()));
+    }
+
+    /// <summary>A finished ride of a saved own course: kept as its best when it beat the best time.</summary>
+    public static bool KeepFinish(OwnCourseFolder folder, string courseFile, InputTimeline ride, double seconds, ILog log)
+    {
+        int ms = RideTimes.ToMilliseconds(seconds);
+        OwnCourseRecord record = Read(folder, courseFile);
+        if (!RideTimes.Beats(ms, record.BestMilliseconds))
+            return false;
+        Write(folder, courseFile, log, record with { BestMilliseconds = ms }, (folder.BestRideOf(courseFile), ride.ToJson()));
+        return true;
+    }
+
+    private static void Write(OwnCourseFolder folder, string courseFile, ILog log, OwnCourseRecord record, (string Path, string Json) ride)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder.RidesPath);
+            File.WriteAllText(ride.Path, ride.Json);
+            File.WriteAllText(folder.RecordOf(courseFile), JsonSerializer.Serialize(record, OwnCourseJsonContext.Default.OwnCourseRecord));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"The ride of '{Path.GetFileName(courseFile)}' could not be kept: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,6 @@
+using Vantorix.Game.Automation;
+
+namespace Vantorix.Game.Editor;
+
+/// <summary>How a test ride of the course went: its inputs, whether it finished and in what time, and which edit of the course it rode.</summary>
+public sealed record TestRideResult(InputTimeline Ride, bool Finished, double? Seconds, int Revision);
