@@ -10,12 +10,12 @@ public static class EditorPalette
 {
     public static IReadOnlyList<PaletteEntry> Entries { get; } =
     [
-        Piece("ground", "GROUND", new TrackItem { Piece = "ground", Length = 20f }),
+        Piece("ground", "GROUND", new TrackItem { Piece = "ground", Length = 25f }),
         Piece("rampUp", "RAMP UP", new TrackItem { Piece = "ramp", Angle = 20f, Length = 8f }),
         Piece("rampDown", "RAMP DOWN", new TrackItem { Piece = "ramp", Angle = -20f, Length = 8f }),
-        Piece("kicker", "KICKER", new TrackItem { Piece = "curve", From = 0f, Angle = 30f, Length = 6f }),
+        Piece("kicker", "KICKER", new TrackItem { Piece = "curve", From = 0f, Angle = 15f, Length = 4f }),
         Piece("landing", "LANDING", new TrackItem { Piece = "curve", From = -30f, Angle = 0f, Length = 6f }),
-        Piece("gap", "GAP", new TrackItem { Piece = "gap", Length = 8f }),
+        Piece("gap", "GAP", new TrackItem { Piece = "gap", Length = 5f, Rise = -1f }),
         Piece("tableTop", "TABLE TOP", new TrackItem { Piece = "tableTop", Height = 2f, Angle = 20f, Length = 6f }),
         Piece("steps", "STEPS", new TrackItem { Piece = "steps", Count = 3, Rise = 0.4f, Run = 3f }),
         Thing("Checkpoint", "CHECKPOINT"),

@@ -152,8 +152,14 @@ public sealed partial class EditorSession
                     after = i;
             }
         }
-        int index = after + 1;
         TrackItem item = entry.Item;
+        // A new piece goes after the objects placed from the piece before it, so they stay where they are.
+        int index = after + 1;
+        if (item.IsPiece)
+        {
+            while (index < track.Count && !track[index].IsPiece)
+                index++;
+        }
         if (!item.IsPiece)
         {
             float reached = after >= 0 && Cursor is { } c ? c.After[after].X : -_course.Start;

@@ -5,7 +5,7 @@ using Vantorix.Game.Automation;
 namespace Vantorix.Game.Editor;
 
 /// <summary>The editor's words on screen: title, status, the checks' verdict, the course panel's values and the armed palette button.</summary>
-internal static class EditorTexts
+public static class EditorTexts
 {
     public static void Refresh(CourseEditor editor, EditorSession session)
     {
