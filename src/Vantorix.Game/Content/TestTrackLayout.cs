@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Effects;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Camera;
 using Vantorix.Game.LevelPlay;
-using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.Content;
 

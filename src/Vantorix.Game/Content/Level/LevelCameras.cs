@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Effects;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Camera;
-using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.Content.Level;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vantorix.Engine;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Rules;
-using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.Content.Level;
 
