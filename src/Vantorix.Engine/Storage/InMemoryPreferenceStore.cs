@@ -15,6 +15,13 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
+    public int AddInt(string key, int delta)
+    {
+        int sum = PreferenceSum.Of(GetInt(key), delta);
+        SetInt(key, sum);
+        return sum;
+    }
+
     public string GetString(string key) => TryGetValue(key, out var value) ? value.AsString : string.Empty;
 
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));

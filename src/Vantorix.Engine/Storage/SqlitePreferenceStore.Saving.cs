@@ -70,6 +70,33 @@ public sealed partial class SqlitePreferenceStore
         }
     }
 
+    /// <summary>
+    /// Adds in the file itself, in one statement, while the file is being written normally; otherwise
+    /// (memory-only, failing writes held for a retry, a deleted file) the ordinary write path keeps
+    /// the sum and reports the trouble.
+    /// </summary>
+    public int AddInt(string key, int delta)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_database is not null && _unsaved.Count == 0 && !_writesFailing && File.Exists(FilePath))
+        {
+            try
+            {
+                var sum = _database.Add(key, delta);
+                _copy[key] = PreferenceValue.Of(sum);
+                return sum;
+            }
+            catch (Exception)
+            {
+                // The write below meets the same trouble and deals with it: kept in memory, logged once.
+            }
+        }
+
+        var total = PreferenceSum.Of(GetInt(key), delta);
+        Save(key, PreferenceValue.Of(total));
+        return total;
+    }
+
     private void Write(string key, PreferenceValue? value)
     {
         if (value is { } present)

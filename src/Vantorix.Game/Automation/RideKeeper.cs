@@ -1,4 +1,5 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Rules;
@@ -70,16 +71,23 @@ public sealed class RideKeeper : Component, IStart, IUpdate
         {
             Directory.CreateDirectory(folder.Path);
             string json = ride.ToJson();
-            File.WriteAllText(folder.LatestRide, json);
-            if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? !File.Exists(folder.BestRideOf(level))))
+            Write(folder.LatestRide, json);
+            if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? FileKinds.Of(folder.BestRideOf(level)) == FileKind.Missing))
             {
-                File.WriteAllText(folder.BestRideOf(level), json);
-                File.WriteAllText(folder.BestGhostOf(level), _poses.ToJson());
+                Write(folder.BestRideOf(level), json);
+                Write(folder.BestGhostOf(level), _poses.ToJson());
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Log($"The ride could not be kept in '{folder.Path}': {error.Message}");
         }
+    }
+
+    /// <summary>A named pipe in the ride's place would hold the game until something read it: it is left alone.</summary>
+    private static void Write(string path, string text)
+    {
+        FileKinds.RefuseSpecial(path);
+        File.WriteAllText(path, text);
     }
 }
