@@ -49,7 +49,7 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
         // The store adds in one step and says only where it ended, so the value before is worked back
         // from it (at a 32-bit limit, where the sum was cut short, that overstates the change).
         int before = PreferenceSum.Of(after, -(long)delta);
-        Record(new PreferenceChange(key, PreferenceChangeKind.SetInt, after, string.Empty, before));
+        Record(new PreferenceChange(key, PreferenceChangeKind.AddInt, after, string.Empty, before));
         return after;
     }
 
@@ -70,7 +70,15 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
     /// the value just before it: changes made by anyone else in between are not counted.
     /// </summary>
     public long IntChangeOf(string key) => _changes
-        .Where(c => c.Kind == PreferenceChangeKind.SetInt && string.Equals(c.Key, key, StringComparison.Ordinal))
+        .Where(c => c.Kind is PreferenceChangeKind.SetInt or PreferenceChangeKind.AddInt && string.Equals(c.Key, key, StringComparison.Ordinal))
+        .Sum(c => (long)c.IntValue - c.IntBefore);
+
+    /// <summary>
+    /// What this store's own adds (<see cref="AddInt"/>) changed <paramref name="key"/> by: payments and
+    /// charges, without plain writes such as putting a damaged value right.
+    /// </summary>
+    public long IntAddedTo(string key) => _changes
+        .Where(c => c.Kind == PreferenceChangeKind.AddInt && string.Equals(c.Key, key, StringComparison.Ordinal))
         .Sum(c => (long)c.IntValue - c.IntBefore);
 
     /// <summary>Forgets what was recorded so far (for example after a set-up phase).</summary>

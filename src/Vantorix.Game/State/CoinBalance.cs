@@ -21,10 +21,13 @@ public static class CoinBalance
         return 0;
     }
 
-    /// <summary>Adds coins (or, with a negative amount, takes them) in one step of the store; returns the new balance.</summary>
+    /// <summary>
+    /// Adds coins (or, with a negative amount, takes them, never past 0) in one step of the store;
+    /// returns the new balance.
+    /// </summary>
     public static int Credit(IPreferenceStore prefs, ILog log, long amount)
     {
-        Read(prefs, log);
-        return prefs.AddInt(PrefKeys.TotalAmount, (int)Math.Clamp(amount, int.MinValue, int.MaxValue));
+        int balance = Read(prefs, log);
+        return prefs.AddInt(PrefKeys.TotalAmount, (int)Math.Clamp(amount, -(long)balance, int.MaxValue));
     }
 }

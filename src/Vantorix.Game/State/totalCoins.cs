@@ -73,7 +73,7 @@ public sealed class totalCoins : Component, IAwake, IStart
     {
         try
         {
-            CoinBalance.Credit(Prefs, Log, -Math.Min((long)SubtractAmount, CoinBalance.Read(Prefs, Log)));
+            CoinBalance.Credit(Prefs, Log, -(long)SubtractAmount);
             UpdateAmount();
         }
         catch (Exception)
