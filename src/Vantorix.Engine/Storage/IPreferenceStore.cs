@@ -15,9 +15,8 @@ public interface IPreferenceStore : IDisposable
     /// Adds <paramref name="delta"/> to an integer key in one step, so that no other game process
     /// writing the same save can come between the read and the write and have its change overwritten.
     /// A missing key (or one holding a string) counts as 0; the sum stops at the 32-bit limits.
-    /// Returns the new value.
     /// </summary>
-    int AddInt(string key, int delta);
+    IntAddition AddInt(string key, int delta);
 
     string GetString(string key);
 

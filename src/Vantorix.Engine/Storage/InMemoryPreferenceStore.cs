@@ -15,11 +15,12 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public int AddInt(string key, int delta)
+    public IntAddition AddInt(string key, int delta)
     {
-        int sum = PreferenceSum.Of(GetInt(key), delta);
+        int before = GetInt(key);
+        int sum = PreferenceSum.Of(before, delta);
         SetInt(key, sum);
-        return sum;
+        return new IntAddition(before, sum);
     }
 
     public string GetString(string key) => TryGetValue(key, out var value) ? value.AsString : string.Empty;

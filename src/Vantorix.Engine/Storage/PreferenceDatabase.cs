@@ -59,9 +59,9 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _delete.Prepare();
 
-        // One statement, so it holds SQLite's write lock from the read of the old value to the write of
-        // the new one: a second game crediting the same key waits for it instead of overwriting it.
-        // A key that holds a string counts as 0, as an integer read of it does.
+        // One statement does the add, so no other game's write can come between its read of the old
+        // value and its write of the new one. A key that holds a string counts as 0, as an integer read
+        // of it does.
         _add = connection.CreateCommand();
         _add.CommandText = """
             INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, 0, MIN(MAX($delta, -2147483648), 2147483647), NULL)
@@ -127,12 +127,30 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
-    /// <summary>Adds to an integer key in one statement and returns the new value, which stops at the 32-bit limits.</summary>
-    public int Add(string key, int delta)
+    /// <summary>
+    /// Adds to an integer key in one statement; the sum stops at the 32-bit limits. The value found is
+    /// read in the same write transaction (which holds the write lock from its start), so it is the one
+    /// the add went from, and the change can be told exactly even where a limit cut it short.
+    /// </summary>
+    public IntAddition Add(string key, int delta)
     {
-        _addKey.Value = key;
-        _addDelta.Value = delta;
-        return Convert.ToInt32(_add.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        using var transaction = _connection.BeginTransaction(deferred: false);
+        _select.Transaction = transaction;
+        _add.Transaction = transaction;
+        try
+        {
+            var before = TryRead(key, out var found) ? found.AsInt : 0;
+            _addKey.Value = key;
+            _addDelta.Value = delta;
+            var after = Convert.ToInt32(_add.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            transaction.Commit();
+            return new IntAddition(before, after);
+        }
+        finally
+        {
+            _select.Transaction = null;
+            _add.Transaction = null;
+        }
     }
 
     public void Delete(string key)

@@ -42,15 +42,12 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
         Record(new PreferenceChange(key, PreferenceChangeKind.SetInt, value, string.Empty, before));
     }
 
-    /// <summary>Recorded as a write of the new value over the value it was added to.</summary>
-    public int AddInt(string key, int delta)
+    /// <summary>Recorded with the value the add found, so the change is what this store's add made.</summary>
+    public IntAddition AddInt(string key, int delta)
     {
-        int after = _inner.AddInt(key, delta);
-        // The store adds in one step and says only where it ended, so the value before is worked back
-        // from it (at a 32-bit limit, where the sum was cut short, that overstates the change).
-        int before = PreferenceSum.Of(after, -(long)delta);
-        Record(new PreferenceChange(key, PreferenceChangeKind.AddInt, after, string.Empty, before));
-        return after;
+        IntAddition added = _inner.AddInt(key, delta);
+        Record(new PreferenceChange(key, PreferenceChangeKind.AddInt, added.After, string.Empty, added.Before));
+        return added;
     }
 
     public void SetString(string key, string value)

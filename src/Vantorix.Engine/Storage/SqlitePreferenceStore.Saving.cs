@@ -75,16 +75,16 @@ public sealed partial class SqlitePreferenceStore
     /// (memory-only, failing writes held for a retry, a deleted file) the ordinary write path keeps
     /// the sum and reports the trouble.
     /// </summary>
-    public int AddInt(string key, int delta)
+    public IntAddition AddInt(string key, int delta)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_database is not null && _unsaved.Count == 0 && !_writesFailing && File.Exists(FilePath))
         {
             try
             {
-                var sum = _database.Add(key, delta);
-                _copy[key] = PreferenceValue.Of(sum);
-                return sum;
+                var added = _database.Add(key, delta);
+                _copy[key] = PreferenceValue.Of(added.After);
+                return added;
             }
             catch (Exception)
             {
@@ -92,9 +92,10 @@ public sealed partial class SqlitePreferenceStore
             }
         }
 
-        var total = PreferenceSum.Of(GetInt(key), delta);
+        var before = GetInt(key);
+        var total = PreferenceSum.Of(before, delta);
         Save(key, PreferenceValue.Of(total));
-        return total;
+        return new IntAddition(before, total);
     }
 
     private void Write(string key, PreferenceValue? value)

@@ -28,6 +28,6 @@ public static class CoinBalance
     public static int Credit(IPreferenceStore prefs, ILog log, long amount)
     {
         int balance = Read(prefs, log);
-        return prefs.AddInt(PrefKeys.TotalAmount, (int)Math.Clamp(amount, -(long)balance, int.MaxValue));
+        return prefs.AddInt(PrefKeys.TotalAmount, (int)Math.Clamp(amount, -(long)balance, int.MaxValue)).After;
     }
 }

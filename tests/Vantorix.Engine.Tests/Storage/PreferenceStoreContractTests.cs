@@ -175,7 +175,9 @@ public sealed class PreferenceStoreContractTests : IDisposable
         else if (stored is not null)
             store.SetString("TotalAmount", stored);
 
-        Assert.Equal(expected, store.AddInt("TotalAmount", delta));
+        int before = store.GetInt("TotalAmount");
+
+        Assert.Equal(new IntAddition(before, expected), store.AddInt("TotalAmount", delta));
         Assert.Equal(expected, store.GetInt("TotalAmount"));
         Assert.Empty(_log.Lines);
     }

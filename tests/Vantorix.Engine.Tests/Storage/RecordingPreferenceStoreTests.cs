@@ -61,7 +61,7 @@ public sealed class RecordingPreferenceStoreTests
 
         public void SetInt(string key, int value) => _values.SetInt(key, value);
 
-        public int AddInt(string key, int delta) => _values.AddInt(key, delta);
+        public IntAddition AddInt(string key, int delta) => _values.AddInt(key, delta);
 
         public string GetString(string key) => _values.GetString(key);
 

@@ -39,7 +39,7 @@ public sealed class SpecialStoreFileTests : IDisposable
         Assert.False(store.IsPersistent);
         Assert.True(store.ChangesAreLost);
         Assert.Equal(50, store.GetInt("TotalAmount"));
-        Assert.Equal(55, store.AddInt("TotalAmount", 5));
+        Assert.Equal(new IntAddition(50, 55), store.AddInt("TotalAmount", 5));
         string line = Assert.Single(log.Lines);
         Assert.Contains("not a file", line, StringComparison.Ordinal);
         Assert.Contains("this run's changes will not be saved", line, StringComparison.Ordinal);
