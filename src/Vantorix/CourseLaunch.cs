@@ -20,7 +20,8 @@ internal static class CourseLaunch
             errors.WriteLine(reading.Message);
             return 2;
         }
-        if (LevelLaunch.ReadTimeline(options.InputsFile, errors) is not { } timeline)
+        InputTimeline? timeline = options.InputsFile is { } file ? LevelLaunch.LoadInputs(file, errors) : InputTimeline.Empty;
+        if (timeline is null)
             return 2;
         LevelRunReport report = LevelRun.Execute(new LevelRunOptions
         {

@@ -11,30 +11,9 @@ namespace Vantorix;
 /// <summary>`--level N`: headless, a scripted run with a JSON report; in the window, straight into the level.</summary>
 internal static class LevelLaunch
 {
-    public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
+    /// <summary>The `--inputs` timeline, or null after one line on standard error.</summary>
+    public static InputTimeline? LoadInputs(string file, TextWriter errors)
     {
-        if (ReadTimeline(options.InputsFile, Console.Error) is not { } timeline)
-            return 2;
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
-        {
-            Level = options.Level!.Value,
-            Timeline = timeline,
-            Seconds = options.Seconds,
-            Bike = options.Bike,
-            Store = store,
-            Log = log,
-            // Written where the windowed game writes it, so a scripted run shows up like a played one.
-            AnalyticsFile = Path.Combine(paths.StateDirectory, JsonLinesAnalyticsLogger.FileName),
-        });
-        output.WriteLine(report.ToJson());
-        return 0;
-    }
-
-    /// <summary>The `--inputs` timeline (empty when none is given), or null after one line on <paramref name="errors"/>.</summary>
-    public static InputTimeline? ReadTimeline(string? file, TextWriter errors)
-    {
-        if (file is null)
-            return InputTimeline.Empty;
         if (Directory.Exists(file))
         {
             errors.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
@@ -49,6 +28,23 @@ internal static class LevelLaunch
             errors.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
             return null;
         }
+    }
+
+    public static int RunHeadless(LaunchOptions options, InputTimeline timeline, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
+    {
+        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        {
+            Level = options.Level!.Value,
+            Timeline = timeline,
+            Seconds = options.Seconds,
+            Bike = options.Bike,
+            Store = store,
+            Log = log,
+            // Written where the windowed game writes it, so a scripted run shows up like a played one.
+            AnalyticsFile = Path.Combine(paths.StateDirectory, JsonLinesAnalyticsLogger.FileName),
+        });
+        output.WriteLine(report.ToJson());
+        return 0;
     }
 
     /// <summary>Writes the level and bike the way the menu's level button would, then opens the level scene.</summary>

@@ -32,7 +32,7 @@ public sealed class CourseEditorScene : SceneDefinition
         runtime.Rendering.Settings.SkyMaterial = null;
 
         GameObject light = runtime.CreateGameObject("Editor light");
-        light.Transform.Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(0.4f, 0.8f, 0f);
+        light.Transform.Rotation = Engine.Mathematics.Rotations.Euler(46f, 23f, 0f);
         Engine.Rendering.Light sun = light.AddComponent<Engine.Rendering.Light>();
         sun.Type = Engine.Rendering.LightType.Directional;
         sun.Intensity = 1.1f;

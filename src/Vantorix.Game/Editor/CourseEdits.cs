@@ -95,7 +95,7 @@ public static class CourseEdits
         float offset = Snapped((item.Offset ?? 0f) + along);
         float? lift = item.Lift;
         if (MathF.Abs(up) > 1e-6f)
-            {
+        {
             float resting = CourseVocabulary.TryParseObject(item.Object, out CourseObjectKind kind) ? CourseLayout.DefaultLift(kind) : 0f;
             lift = Math.Max(0f, Snapped((lift ?? resting) + up));
         }
