@@ -33,7 +33,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon, course, edit,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon, checkRides, course, edit,
         };
         root.SetAction(parse =>
         {

@@ -114,6 +114,7 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
     {
         if (session is null)
             return;
+        EditorBanners.KeepHidden(Time.FrameCount);
         if (_canvasHeld)
             session.PointerMove(PointerWorld);
         if (Typing != CourseField.None)

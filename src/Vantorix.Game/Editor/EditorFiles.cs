@@ -43,6 +43,13 @@ public static class EditorFiles
         return session;
     }
 
+    /// <summary>The menu's MY COURSES: the editor on a new course, saved among the player's courses.</summary>
+    public static void OpenFromMenu(GameRuntime runtime)
+    {
+        Open(runtime, null);
+        runtime.Scenes.LoadScene(CourseEditorScene.Index);
+    }
+
     public static void Install(GameRuntime runtime, EditorSession? session)
     {
         EditorSessionSlot? slot = runtime.Services.Find<EditorSessionSlot>();

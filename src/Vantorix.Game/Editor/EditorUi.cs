@@ -47,7 +47,7 @@ internal static class EditorUi
         foreach ((string name, string caption, Action click, Color color) in actions)
         {
             float width = caption.Length > 6 ? 140f : 104f;
-            ui.Button(top.GameObject, name, caption, LevelUi.TopLeft, new Vector2(x, 8f), new Vector2(width, 40f), color, click);
+            Caption(ui.Button(top.GameObject, name, caption, LevelUi.TopLeft, new Vector2(x, 8f), new Vector2(width, 40f), color, click), 20f);
             x += width + 8f;
         }
 
@@ -60,6 +60,7 @@ internal static class EditorUi
             var at = new Vector2(6f + i % 2 * 90f, 6f + i / 2 * ((720f - TopBar - 12f) / rows));
             Button button = ui.Button(palette.GameObject, "Palette" + entry.Name, entry.Caption, LevelUi.TopLeft, at, new Vector2(86f, 34f),
                 entry.Item.IsPiece ? Color.FromHex("#8A5A2B") : Color.FromHex("#2B5A8A"), () => editor.PaletteClicked(entry));
+            Caption(button, 15f);
             editor.paletteButtons[entry.Name] = button.GetComponent<Image>()!;
         }
 
@@ -71,5 +72,12 @@ internal static class EditorUi
             LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 14f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
 
         CoursePanelUi.Build(ui, canvas, editor);
+    }
+
+    /// <summary>The editor's buttons are many and small: their captions are set smaller than the game's big buttons.</summary>
+    public static void Caption(Button button, float size)
+    {
+        if (button.GetComponentInChildren<Text>() is { } caption)
+            caption.FontSize = size;
     }
 }
