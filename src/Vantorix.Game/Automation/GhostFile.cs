@@ -13,7 +13,14 @@ public static class GhostFile
     {
         if (runtime.Prefs.GetInt(PrefKeys.HideGhost) == PrefKeys.Yes || level is < 1 or > LevelLayout.LevelCount)
             return null;
-        string path = folder.BestGhostOf(level);
+        return AddGhostFrom(runtime, folder.BestGhostOf(level), $"level {level}");
+    }
+
+    /// <summary>The ghost kept in a file (a level's or an own course's best ride), unless ghosts are switched off.</summary>
+    public static GhostRider? AddGhostFrom(GameRuntime runtime, string path, string of)
+    {
+        if (runtime.Prefs.GetInt(PrefKeys.HideGhost) == PrefKeys.Yes)
+            return null;
         if (FileKinds.Of(path) == FileKind.Missing)
             return null;
         GhostTrack track;
@@ -23,7 +30,7 @@ public static class GhostFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            runtime.Log.Log($"The ghost of level {level} could not be read from '{path}', so this ride has none: {error.Message}");
+            runtime.Log.Log($"The ghost of {of} could not be read from '{path}', so this ride has none: {error.Message}");
             return null;
         }
         if (track.Count == 0)

@@ -23,6 +23,7 @@ public static class GameScenes
         yield return new TestTrackScene();
         yield return new KeyboardBikeScene();
         yield return new Editor.CourseEditorScene();
+        yield return new Editor.MyCoursesScene();
     }
 
     public static void RegisterAll(SceneManager scenes)

@@ -43,13 +43,6 @@ public static class EditorFiles
         return session;
     }
 
-    /// <summary>The menu's MY COURSES: the editor on a new course, saved among the player's courses.</summary>
-    public static void OpenFromMenu(GameRuntime runtime)
-    {
-        Open(runtime, null);
-        runtime.Scenes.LoadScene(CourseEditorScene.Index);
-    }
-
     public static void Install(GameRuntime runtime, EditorSession? session)
     {
         EditorSessionSlot? slot = runtime.Services.Find<EditorSessionSlot>();
@@ -96,14 +89,14 @@ public static class EditorFiles
         }
     }
 
-    /// <summary>Back to the menu: a changed course is saved first, so leaving never loses work.</summary>
+    /// <summary>Back to MY COURSES: a changed course is saved first, so leaving never loses work.</summary>
     public static void Leave(GameRuntime runtime, EditorSession session)
     {
         if (session.Dirty && !Save(runtime, session))
             return;
         Install(runtime, null);
         OwnCourseRide.Set(runtime, null);
-        runtime.Scenes.LoadScene(GameScenes.MenuIndex);
+        runtime.Scenes.LoadScene(MyCoursesScene.Index);
     }
 
     /// <summary>A view that shows the whole track with a margin.</summary>

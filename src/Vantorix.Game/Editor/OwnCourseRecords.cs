@@ -39,30 +39,33 @@ public static class OwnCourseRecords
     {
         int ms = RideTimes.ToMilliseconds(proof.Seconds ?? 0);
         OwnCourseRecord record = Read(folder, courseFile);
-        Write(folder, courseFile, log, record with
-        {
-            ProofMilliseconds = ms,
-            BestMilliseconds = RideTimes.Beats(ms, record.BestMilliseconds) ? ms : record.BestMilliseconds,
-        }, (folder.ProofRideOf(courseFile), proof.Ride.ToJson()));
+        bool best = RideTimes.Beats(ms, record.BestMilliseconds);
+        (string, string) proofRide = (folder.ProofRideOf(courseFile), proof.Ride.ToJson());
+        var updated = record with { ProofMilliseconds = ms, BestMilliseconds = best ? ms : record.BestMilliseconds };
+        if (best)
+            Write(folder, courseFile, log, updated, proofRide, (folder.BestRideOf(courseFile), proof.Ride.ToJson()));
+        else
+            Write(folder, courseFile, log, updated, proofRide);
     }
 
     /// <summary>A finished ride of a saved own course: kept as its best when it beat the best time.</summary>
-    public static bool KeepFinish(OwnCourseFolder folder, string courseFile, InputTimeline ride, double seconds, ILog log)
+    public static bool KeepFinish(OwnCourseFolder folder, string courseFile, InputTimeline ride, double seconds, string ghostJson, ILog log)
     {
         int ms = RideTimes.ToMilliseconds(seconds);
         OwnCourseRecord record = Read(folder, courseFile);
         if (!RideTimes.Beats(ms, record.BestMilliseconds))
             return false;
-        Write(folder, courseFile, log, record with { BestMilliseconds = ms }, (folder.BestRideOf(courseFile), ride.ToJson()));
+        Write(folder, courseFile, log, record with { BestMilliseconds = ms }, (folder.BestRideOf(courseFile), ride.ToJson()), (folder.BestGhostOf(courseFile), ghostJson));
         return true;
     }
 
-    private static void Write(OwnCourseFolder folder, string courseFile, ILog log, OwnCourseRecord record, (string Path, string Json) ride)
+    private static void Write(OwnCourseFolder folder, string courseFile, ILog log, OwnCourseRecord record, params (string Path, string Json)[] rides)
     {
         try
         {
             Directory.CreateDirectory(folder.RidesPath);
-            File.WriteAllText(ride.Path, ride.Json);
+            foreach ((string path, string json) in rides)
+                File.WriteAllText(path, json);
             File.WriteAllText(folder.RecordOf(courseFile), JsonSerializer.Serialize(record, OwnCourseJsonContext.Default.OwnCourseRecord));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -20,6 +20,9 @@ public sealed class OwnCourseRide
 
     public Course Course { get; }
 
+    /// <summary>A kept ride to watch instead of riding by hand; nothing of it is kept again.</summary>
+    public Automation.InputTimeline? Replay { get; init; }
+
     /// <summary>Ridden from the course's own start (not a checkpoint): only such a ride proves the course or sets its best time.</summary>
     public bool FromStart { get; init; } = true;
 

@@ -8,15 +8,18 @@ using Vantorix.Game.Rules;
 namespace Vantorix.Game.Editor;
 
 /// <summary>
-/// Rides along an own course's level scene: records the inputs, notes the finish and its time,
-/// keeps the ride with the course, and in a test ride from the editor makes Escape go back to it
-/// (so Escape does not pause there; P still does).
+/// Rides along an own course's level scene: records the inputs and the bike's poses, notes the
+/// finish and its time, keeps the best ride with the course (its ghost rides beside the next
+/// attempt), plays a kept ride back when one is being watched, and in a test ride from the editor
+/// makes Escape go back to it (so Escape does not pause there; P still does).
 /// </summary>
 public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
 {
-    private TimelineRecorder? _recorder;
+    private readonly GhostTrack _poses = new();
     private readonly List<KeyBinding> _takenKeys = new();
+    private TimelineRecorder? _recorder;
     private int _framesSinceFinish = -1;
+    private double _openedAt;
 
     public OwnCourseRide? ride;
 
@@ -24,7 +27,15 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
 
     public void Start()
     {
+        _openedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
+        if (ride?.Replay is { } replay)
+        {
+            GameObject.AddComponent<TimelinePlayer>().timeline = replay;
+            return;
+        }
         _recorder = GameObject.AddComponent<TimelineRecorder>();
+        if (ride is { FilePath: { } path } && OwnCourseFolder.Of(Runtime) is { } folder)
+            GhostFile.AddGhostFrom(Runtime, folder.BestGhostOf(path), $"'{Path.GetFileName(path)}'");
         if (ride?.FromEditor == true)
         {
             _takenKeys.AddRange(Runtime.Ui.KeyBindings.Where(b => b.Key == Key.Escape));
@@ -34,8 +45,16 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
 
     public void Update()
     {
-        if (_framesSinceFinish < 0 && BodyTrigger.finish && GUIController.instance is { } gui && gui)
-            _framesSinceFinish = 0;
+        if (_framesSinceFinish < 0)
+        {
+            if (GUIController.instance?.Bike1 is { } bike && bike)
+            {
+                Transform chassis = GhostRider.Chassis(bike);
+                _poses.Add(Time.UnscaledTime - _openedAt, chassis.Position, chassis.Rotation);
+            }
+            if (BodyTrigger.finish && GUIController.instance is { } gui && gui)
+                _framesSinceFinish = 0;
+        }
         // One frame after the finish, so the ride's time has been judged.
         if (_framesSinceFinish >= 0 && ++_framesSinceFinish == 2)
             Finished();
@@ -45,10 +64,12 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
 
     private void Finished()
     {
+        if (_recorder is null)
+            return;
         double seconds = Runtime.FindObjectOfType<LevelFeedback>()?.RideSeconds ?? 0;
         Result = Note(finished: true, seconds);
-        if (ride is { FromStart: true, FilePath: { } path } && OwnCourseFolder.Of(Runtime) is { } folder && _recorder is not null)
-            OwnCourseRecords.KeepFinish(folder, path, _recorder.ToTimeline(), seconds, Log);
+        if (ride is { FromStart: true, FilePath: { } path } && OwnCourseFolder.Of(Runtime) is { } folder)
+            OwnCourseRecords.KeepFinish(folder, path, _recorder.ToTimeline(), seconds, _poses.ToJson(), Log);
     }
 
     private TestRideResult Note(bool finished, double? seconds)

@@ -10,7 +10,17 @@ namespace Vantorix.Game.Editor;
 /// </summary>
 public static class OwnCourseScenes
 {
-    private sealed class Installed;
+    private sealed class Installed
+    {
+        public bool BackToMyCourses { get; set; }
+    }
+
+    /// <summary>After a ride from MY COURSES, the menu hands straight back to the list.</summary>
+    public static void ReturnToMyCourses(GameRuntime runtime, bool back)
+    {
+        Install(runtime);
+        runtime.Services.Get<Installed>().BackToMyCourses = back;
+    }
 
     public static void Install(GameRuntime runtime)
     {
@@ -20,7 +30,14 @@ public static class OwnCourseScenes
         runtime.Scenes.SceneLoaded += scene =>
         {
             if (scene.Name == GameScenes.MenuName)
+            {
                 OwnCourseRide.Set(runtime, null);
+                if (runtime.Services.Get<Installed>() is { BackToMyCourses: true } installed)
+                {
+                    installed.BackToMyCourses = false;
+                    runtime.Scenes.LoadScene(MyCoursesScene.Index);
+                }
+            }
             else if (scene.Name == GameScenes.LevelName && OwnCourseRide.Current(runtime) is { } ride)
                 runtime.CreateGameObject(nameof(OwnCourseRideWatch)).AddComponent<OwnCourseRideWatch>().ride = ride;
         };

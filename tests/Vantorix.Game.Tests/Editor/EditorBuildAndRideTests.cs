@@ -54,18 +54,7 @@ public sealed class EditorBuildAndRideTests : GameTest
 
         rig.Game.Host.TapKey(Key.T);
         Assert.Equal(GameScenes.LevelName, rig.Game.ActiveScene);
-        rig.Game.Host.RunSeconds(4.3);
-        Assert.True(rig.Game.Runtime.Ui.PressControl("Throttle"));
-        // A crash puts the bike back at a checkpoint; as a player would, take the throttle up again.
-        bool finished = false;
-        for (int attempt = 0; attempt < 4 && !finished; attempt++)
-        {
-            finished = rig.Game.Host.RunUntil(() => Game.Rules.BodyTrigger.finish, 15);
-            rig.Game.Runtime.Ui.ReleaseControl("Throttle");
-            rig.Game.Host.RunFrame();
-            rig.Game.Runtime.Ui.PressControl("Throttle");
-        }
-        Assert.True(finished);
+        Assert.True(ThrottleRide.RideToFinish(rig.Game));
         rig.Game.Host.RunFrames(3);
         rig.Game.Host.TapKey(Key.Escape);
 

@@ -27,7 +27,7 @@ public sealed partial class MenuScene
         Button play = ui.Button(panel, "PlayButton", "PLAY", MenuSceneUi.BottomRight, new Vector2(-60f, -50f), new Vector2(340f, 110f), MenuPalette.Accent, menu.openBikePanel, Sprites.Play, 56f);
         ui.Pulse(play.GameObject, 1.05f, 0.8f);
         ui.Button(panel, "MyCoursesButton", "MY COURSES", MenuSceneUi.BottomRight, new Vector2(-60f, -172f), new Vector2(340f, 60f), MenuPalette.Purple,
-            () => Editor.EditorFiles.OpenFromMenu(menu.Runtime), Sprites.Gear, 28f);
+            () => menu.Runtime.Scenes.LoadScene(Editor.MyCoursesScene.Index), Sprites.Gear, 28f);
 
         float x = 40f;
         SmallButton(ui, panel, "SettingsButton", "SETTINGS", Sprites.Gear, MenuPalette.Blue, ref x, menu.openSettingPanel);
