@@ -16,6 +16,9 @@ internal interface IInputDevice
     /// <summary>The left button (or a finger on a touch screen) is down now.</summary>
     bool IsMouseButtonDown { get; }
 
+    /// <summary>How far the mouse wheel turned since the last frame (positive away from the player).</summary>
+    float WheelMove { get; }
+
     /// <summary>
     /// Moves the left button's presses (true) and releases (false) since the last call into
     /// <paramref name="edges"/>, in the order they happened, so a click shorter than a frame is seen.

@@ -38,6 +38,8 @@ internal sealed class InputBridge
         else if (mouse != _lastMouse)
             ui.PointerMove(mouse);
         _lastMouse = mouse;
+        if (_device.WheelMove is float wheel and not 0f)
+            ui.PointerWheel(wheel);
 
         _edges.Clear();
         _device.TakeMouseEdges(_edges);

@@ -21,6 +21,8 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     public bool IsMouseButtonDown => RL.IsMouseButtonDown(MouseButton.Left);
 
+    public float WheelMove => RL.GetMouseWheelMove();
+
     public void TakeMouseEdges(List<bool> edges)
     {
         if (_hooked)

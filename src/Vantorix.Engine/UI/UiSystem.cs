@@ -125,6 +125,19 @@ public sealed partial class UiSystem
         SetHovered(HitTest(screenPosition).Control);
     }
 
+    /// <summary>The mouse wheel turned by this much (positive away from the player); gathered until a screen takes it.</summary>
+    public void PointerWheel(float amount) => WheelTurned += amount;
+
+    /// <summary>The wheel's turn since it was last taken.</summary>
+    public float WheelTurned { get; private set; }
+
+    public float TakeWheel()
+    {
+        float turned = WheelTurned;
+        WheelTurned = 0f;
+        return turned;
+    }
+
     /// <summary>The mouse left the window.</summary>
     public void PointerLeave() => SetHovered(null);
 

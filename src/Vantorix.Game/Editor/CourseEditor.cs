@@ -22,6 +22,8 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
     public readonly Dictionary<string, Text> courseFieldTxts = new();
 
     private bool _canvasHeld;
+    private EditorView? _panFrom;
+    private Vector2 _panPointer;
 
     public CourseField Typing { get; private set; }
 
@@ -39,12 +41,16 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
     {
         _canvasHeld = true;
         Typing = CourseField.None;
+        // A press on empty course (with nothing armed) drags the view instead of a thing.
+        _panFrom = Session.Tool is null && Session.ItemAt(PointerWorld) is null ? Session.View : null;
+        _panPointer = Runtime.Ui.PointerPosition;
         Session.PointerDown(PointerWorld, ShiftHeld);
     }
 
     public void CanvasReleased()
     {
         _canvasHeld = false;
+        _panFrom = null;
         Session.PointerUp(PointerWorld);
     }
 
@@ -115,8 +121,16 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
         if (session is null)
             return;
         EditorBanners.KeepHidden(Time.FrameCount);
-        if (_canvasHeld)
+        if (_canvasHeld && _panFrom is { } from)
+        {
+            Vector2 moved = (Runtime.Ui.PointerPosition - _panPointer) * (from.Height / ScreenSize.Y);
+            session.View = from.Panned(new Vector2(-moved.X, moved.Y));
+        }
+        else if (_canvasHeld)
             session.PointerMove(PointerWorld);
+        // The wheel zooms about the point under the mouse.
+        if (Runtime.Ui.TakeWheel() is float wheel and not 0f)
+            session.View = session.View.Zoomed(MathF.Pow(0.85f, wheel), PointerWorld);
         if (Typing != CourseField.None)
             TypeKeys();
         else

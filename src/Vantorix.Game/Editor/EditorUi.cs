@@ -32,7 +32,7 @@ internal static class EditorUi
         pointer.Released += editor.CanvasReleased;
 
         Image top = ui.Box(canvas, "EditorTopBar", LevelUi.Top, Vector2.Zero, new Vector2(1280f, TopBar), Bar);
-        editor.titleTxt = ui.Label(top.GameObject, "EditorTitle", "", LevelUi.TopLeft, new Vector2(16f, 8f), new Vector2(470f, 40f), 24f, LevelPalette.Gold, TextAlignment.Left, bold: true);
+        editor.titleTxt = ui.Label(top.GameObject, "EditorTitle", "", LevelUi.TopLeft, new Vector2(16f, 8f), new Vector2(450f, 40f), 24f, LevelPalette.Gold, TextAlignment.Left, bold: true);
         (string Name, string Caption, Action Click, Color Color)[] actions =
         [
             ("EditorUndo", "UNDO", editor.UndoClicked, LevelPalette.Neutral),
@@ -43,10 +43,10 @@ internal static class EditorUi
             ("EditorRide", "TEST RIDE", editor.RideClicked, LevelPalette.Offer),
             ("EditorBack", "BACK", editor.BackClicked, LevelPalette.Stop),
         ];
-        float x = 490f;
+        float x = 476f;
         foreach ((string name, string caption, Action click, Color color) in actions)
         {
-            float width = caption.Length > 6 ? 140f : 104f;
+            float width = caption.Length > 6 ? 136f : caption.Length > 4 ? 108f : 92f;
             Caption(ui.Button(top.GameObject, name, caption, LevelUi.TopLeft, new Vector2(x, 8f), new Vector2(width, 40f), color, click), 20f);
             x += width + 8f;
         }
@@ -68,7 +68,7 @@ internal static class EditorUi
         editor.statusTxt = ui.Label(bottom.GameObject, "EditorStatus", "", LevelUi.TopLeft, new Vector2(14f, 4f), new Vector2(1060f, 28f), 19f, LevelPalette.Text, TextAlignment.Left);
         editor.checksTxt = ui.Label(bottom.GameObject, "EditorChecks", "", LevelUi.TopLeft, new Vector2(14f, 34f), new Vector2(1060f, 30f), 17f, LevelPalette.Gold, TextAlignment.Left);
         editor.helpTxt = ui.Label(canvas, "EditorHelp",
-            "Click a piece in the palette, then the course to add it · drag to move · Shift+arrows size · Q/E turn · Ctrl+Z/Y undo/redo · Ctrl+C/V · T ride from the start, C from the checkpoint nearest the mouse · arrows pan · PageUp/PageDown zoom",
+            "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V · T: ride from the start, C: from the nearest checkpoint · arrows: pan · PgUp/PgDn: zoom",
             LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 14f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
 
         CoursePanelUi.Build(ui, canvas, editor);

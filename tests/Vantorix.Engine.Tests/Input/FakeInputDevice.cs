@@ -13,6 +13,8 @@ internal sealed class FakeInputDevice : IInputDevice
 
     public bool IsMouseButtonDown { get; set; }
 
+    public float WheelMove { get; set; }
+
     public List<bool> Edges { get; } = new();
 
     public Queue<KeyboardKey> KeyQueue { get; } = new();

@@ -135,4 +135,23 @@ public sealed class EditorEditingTests : GameTest
         Assert.Equal(("desert", true, false, "hop"), (course.Environment, course.Timed, course.Assist, course.Name));
         Assert.Equal(0, new OwnCourseRide(new Course(course, CourseLayout.Lay(course), "x", false), null, false).Controls - 1);
     }
+
+    [Fact]
+    public void Dragging_the_empty_course_pans_the_view_and_the_wheel_zooms_about_the_pointer()
+    {
+        using var rig = new EditorRig();
+        EditorView before = rig.Session.View;
+        Vector2 empty = before.Centre + new Vector2(0f, before.Height * 0.3f);
+
+        rig.Drag(empty, empty + new Vector2(5f, 0f));
+        Assert.Equal(before.Centre.X - 5f, rig.Session.View.Centre.X, 2);
+        Assert.Equal(CourseWriter.ToJson(EditorSession.EmptyCourse("My course")), CourseWriter.ToJson(rig.Session.Course));
+
+        Vector2 pointer = rig.Session.View.ScreenToWorld(rig.Game.Runtime.Ui.PointerPosition, rig.Game.Runtime.Ui.ScreenSize);
+        rig.Game.Runtime.Ui.PointerWheel(2f);
+        rig.Game.Host.RunFrame();
+        Assert.True(rig.Session.View.Height < before.Height);
+        Vector2 still = rig.Session.View.ScreenToWorld(rig.Game.Runtime.Ui.PointerPosition, rig.Game.Runtime.Ui.ScreenSize);
+        Assert.Equal(pointer.X, still.X, 2);
+    }
 }
