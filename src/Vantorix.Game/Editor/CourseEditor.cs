@@ -31,7 +31,11 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
 
     public EditorSession Session => session ?? throw new InvalidOperationException("The editor has no course.");
 
-    public void Start() => instance = this;
+    public void Start()
+    {
+        instance = this;
+        EditorBanners.HideAll();
+    }
 
     private Vector2 ScreenSize => Runtime.Ui.ScreenSize;
 

@@ -29,7 +29,7 @@ public sealed partial class EditorSession
     {
         Name = name,
         Idea = "",
-        Level = 1,
+        Level = 2,
         Environment = "water",
         Timed = false,
         Assist = true,

@@ -68,7 +68,7 @@ internal static class EditorUi
         editor.statusTxt = ui.Label(bottom.GameObject, "EditorStatus", "", LevelUi.TopLeft, new Vector2(14f, 4f), new Vector2(1060f, 28f), 19f, LevelPalette.Text, TextAlignment.Left);
         editor.checksTxt = ui.Label(bottom.GameObject, "EditorChecks", "", LevelUi.TopLeft, new Vector2(14f, 34f), new Vector2(1060f, 30f), 17f, LevelPalette.Gold, TextAlignment.Left);
         editor.helpTxt = ui.Label(canvas, "EditorHelp",
-            "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V · T: ride from the start, C: from the nearest checkpoint · arrows: pan · PgUp/PgDn: zoom",
+            "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V · T: ride from the start, C: from the nearest checkpoint · arrows, drag: pan · wheel: zoom",
             LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 14f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
 
         CoursePanelUi.Build(ui, canvas, editor);

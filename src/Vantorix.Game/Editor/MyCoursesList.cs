@@ -12,7 +12,7 @@ using Vantorix.Game.State;
 namespace Vantorix.Game.Editor;
 
 /// <summary>The rows of MY COURSES, a page at a time, read afresh whenever the scene opens (so a file dropped in shows up).</summary>
-public sealed class MyCoursesList : Component
+public sealed class MyCoursesList : Component, IStart, IUpdate
 {
     public const int RowsPerPage = 5;
 
@@ -70,19 +70,19 @@ public sealed class MyCoursesList : Component
         {
             CourseThumbnail.Build(layout, row, "MyCoursePicture" + id, course, new Vector2(12f, 11f), new Vector2(300f, 80f));
             string name = course.File.Name is { Length: > 0 } n ? n : file;
-            layout.Label(row, "MyCourseName" + id, name, LevelUi.TopLeft, new Vector2(330f, 10f), new Vector2(460f, 34f), 26f, LevelPalette.Gold, TextAlignment.Left, bold: true);
+            layout.Label(row, "MyCourseName" + id, name, LevelUi.TopLeft, new Vector2(330f, 10f), new Vector2(470f, 34f), 26f, LevelPalette.Gold, TextAlignment.Left, bold: true);
             layout.Label(row, "MyCourseIdea" + id, course.File.Idea is { Length: > 0 } idea ? idea : file, LevelUi.TopLeft, new Vector2(330f, 44f), new Vector2(460f, 26f), 17f, LevelPalette.Text, TextAlignment.Left);
-            layout.Label(row, "MyCourseBest" + id, Standing(entry.Record), LevelUi.TopLeft, new Vector2(330f, 70f), new Vector2(480f, 26f), 17f, MedalColour(OwnCourseRecords.MedalOf(entry.Record)), TextAlignment.Left);
-            EditorUi.Caption(layout.Button(row, "MyCourseRide" + id, "RIDE", LevelUi.TopRight, new Vector2(-264f, 26f), new Vector2(120f, 50f), LevelPalette.Go, () => RideClicked(index)), 22f);
+            layout.Label(row, "MyCourseBest" + id, Standing(entry.Record), LevelUi.TopLeft, new Vector2(330f, 70f), new Vector2(470f, 26f), 16f, MedalColour(OwnCourseRecords.MedalOf(entry.Record)), TextAlignment.Left);
+            EditorUi.Caption(layout.Button(row, "MyCourseRide" + id, "RIDE", LevelUi.TopRight, new Vector2(-144f, 26f), new Vector2(120f, 50f), LevelPalette.Go, () => RideClicked(index)), 22f);
             if (entry.HasBestRide)
-                EditorUi.Caption(layout.Button(row, "MyCourseReplay" + id, "REPLAY", LevelUi.TopRight, new Vector2(-396f, 26f), new Vector2(120f, 50f), LevelPalette.Offer, () => ReplayClicked(index)), 22f);
+                EditorUi.Caption(layout.Button(row, "MyCourseReplay" + id, "REPLAY", LevelUi.TopRight, new Vector2(-276f, 26f), new Vector2(120f, 50f), LevelPalette.Offer, () => ReplayClicked(index)), 22f);
         }
         else
         {
             layout.Label(row, "MyCourseName" + id, file, LevelUi.TopLeft, new Vector2(20f, 10f), new Vector2(760f, 34f), 26f, LevelPalette.Gold, TextAlignment.Left, bold: true);
             layout.Label(row, "MyCourseProblem" + id, Shorten(entry.Reading.Message, 150), LevelUi.TopLeft, new Vector2(20f, 48f), new Vector2(900f, 44f), 16f, Color.FromHex("#FF8A7A"), TextAlignment.Left);
         }
-        EditorUi.Caption(layout.Button(row, "MyCourseEdit" + id, "EDIT", LevelUi.TopRight, new Vector2(-132f, 26f), new Vector2(120f, 50f), LevelPalette.Accent, () => EditClicked(index)), 22f);
+        EditorUi.Caption(layout.Button(row, "MyCourseEdit" + id, "EDIT", LevelUi.TopRight, new Vector2(-12f, 26f), new Vector2(120f, 50f), LevelPalette.Accent, () => EditClicked(index)), 22f);
     }
 
     private static string Shorten(string text, int length) => text.Length <= length ? text : text[..(length - 1)] + "…";
@@ -105,6 +105,10 @@ public sealed class MyCoursesList : Component
         Medal.Bronze => Color.FromHex("#E0995E"),
         _ => Color.FromHex("#A9B6D3"),
     };
+
+    public void Start() => EditorBanners.HideAll();
+
+    public void Update() => EditorBanners.KeepHidden(Time.FrameCount);
 
     public void Turn(int by)
     {

@@ -19,7 +19,7 @@ public sealed class MyCoursesTests : GameTest
             track.Add(new TrackItem { Piece = "ground", Length = 25f });
             track.Add(new TrackItem { Object = jump < 2 ? "Checkpoint" : "Finish", Offset = -15f });
         }
-        return EditorSession.EmptyCourse("Three Jumps") with { Level = 2, Track = track };
+        return EditorSession.EmptyCourse("Three Jumps") with { Level = 1, Track = track };
     }
 
     private sealed class ListRig : IDisposable
@@ -82,6 +82,8 @@ public sealed class MyCoursesTests : GameTest
         Assert.Equal(GameScenes.LevelName, rig.Game.ActiveScene);
         Assert.True(ThrottleRide.RideToFinish(rig.Game));
         rig.Game.Host.RunSeconds(3.5);
+        // Level 1's free bike belongs to the game's level 1, not to a course that names it.
+        Assert.NotEqual(true, Game.LevelPlay.GUIController.instance?.unlockBikesPanel?.ActiveInHierarchy);
         rig.Game.Click("Home");
         bool back = rig.Game.RunUntilScene("MyCourses", 10);
         Assert.True(back, rig.Game.ActiveScene + string.Join("\n", rig.Game.Log.Lines.TakeLast(10)));

@@ -63,7 +63,8 @@ public sealed class LevelScene : SceneDefinition
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
-        bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
+        // A course of the player's own is no level of the game's: it gives no bike away.
+        bool offerFreeBike = !Editor.OwnCourseRide.IsRiding(runtime) && FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
         LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.
         controller.AddComponent<Menus.MenuFocus>().activeWhen = () => Automation.LevelRunWatch.OpenPanel() is not null;
