@@ -28,6 +28,10 @@ public static class OwnCourseRecords
         }
     }
 
+    /// <summary>The record of the saved own course being ridden; null on the game's own levels (and on a course never saved).</summary>
+    public static OwnCourseRecord? RecordOfRide(Engine.GameRuntime runtime) =>
+        OwnCourseRide.Current(runtime) is { FilePath: { } path } && OwnCourseFolder.Of(runtime) is { } folder ? Read(folder, path) : null;
+
     public static MedalTimes? MedalTimesOf(OwnCourseRecord record) =>
         record.ProofMilliseconds > 0 ? MedalTimes.FromReference(record.ProofMilliseconds / 1000.0) : null;
 

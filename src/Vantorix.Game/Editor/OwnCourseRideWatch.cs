@@ -13,13 +13,14 @@ namespace Vantorix.Game.Editor;
 /// attempt), plays a kept ride back when one is being watched, and in a test ride from the editor
 /// makes Escape go back to it (so Escape does not pause there; P still does).
 /// </summary>
-public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
+public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, ILateUpdate, IOnDestroy
 {
     private readonly GhostTrack _poses = new();
     private readonly List<KeyBinding> _takenKeys = new();
     private TimelineRecorder? _recorder;
     private int _framesSinceFinish = -1;
     private double _openedAt;
+    private GameObject? _doubleReward;
 
     public OwnCourseRide? ride;
 
@@ -69,7 +70,37 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, IOnDestroy
         double seconds = Runtime.FindObjectOfType<LevelFeedback>()?.RideSeconds ?? 0;
         Result = Note(finished: true, seconds);
         if (ride is { FromStart: true, FilePath: { } path } && OwnCourseFolder.Of(Runtime) is { } folder)
-            OwnCourseRecords.KeepFinish(folder, path, _recorder.ToTimeline(), seconds, _poses.ToJson(), Log);
+        {
+            bool best = OwnCourseRecords.KeepFinish(folder, path, _recorder.ToTimeline(), seconds, _poses.ToJson(), Log);
+            LevelFeedback? feedback = Runtime.FindObjectOfType<LevelFeedback>();
+            int kept = OwnCourseRecords.Read(folder, path).BestMilliseconds;
+            if (feedback?.bestTimeTxt is { } bestText && kept > 0)
+                bestText.Content = RideTimes.Format(kept);
+            if (best && feedback?.bestCaptionTxt is { } caption)
+                caption.Content = "NEW BEST!";
+        }
+    }
+
+    /// <summary>An own course pays nothing: the complete panel says so and offers no doubled prize.</summary>
+    public void LateUpdate()
+    {
+        if (GUIController.instance is not { } gui || !gui || gui.LevelCompletePanel is not { ActiveInHierarchy: true })
+            return;
+        if (gui.WinAmount is { } prize)
+            prize.Content = "0";
+        _doubleReward ??= Children(gui.LevelCompletePanel.Transform).FirstOrDefault(c => c.GameObject.Name == "DoubleReward")?.GameObject;
+        _doubleReward?.SetActive(false);
+    }
+
+    private static IEnumerable<Transform> Children(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            Transform child = parent.GetChild(i);
+            yield return child;
+            foreach (Transform deeper in Children(child))
+                yield return deeper;
+        }
     }
 
     private TestRideResult Note(bool finished, double? seconds)

@@ -29,7 +29,12 @@ public sealed class CompleteMedalLine : Component, IOnEnable, IUpdate
         if (label is null || !label)
             return;
         int level = Prefs.GetInt(PrefKeys.LevelNumber);
-        label.Content = Describe(ReferenceRideTimes.Shipped(Log).MedalsOf(level), LevelMedals.BestMilliseconds(Prefs, level), out Medal medal);
+        Medal medal;
+        // A course of the player's own has medal times of its own, from its proof ride.
+        if (Editor.OwnCourseRecords.RecordOfRide(Runtime) is { } own)
+            label.Content = Describe(Editor.OwnCourseRecords.MedalTimesOf(own), own.BestMilliseconds, out medal);
+        else
+            label.Content = Describe(ReferenceRideTimes.Shipped(Log).MedalsOf(level), LevelMedals.BestMilliseconds(Prefs, level), out medal);
         label.Color = LevelMedals.ColorOf(medal);
     }
 

@@ -84,6 +84,10 @@ public sealed class MyCoursesTests : GameTest
         rig.Game.Host.RunSeconds(3.5);
         // Level 1's free bike belongs to the game's level 1, not to a course that names it.
         Assert.NotEqual(true, Game.LevelPlay.GUIController.instance?.unlockBikesPanel?.ActiveInHierarchy);
+        // Nothing is paid, and the medal is the course's own, from its proof ride.
+        Assert.Equal("0", rig.Game.Runtime.Ui.ReadText("WinAmount"));
+        Assert.Null(rig.Game.Runtime.Ui.FindActiveControl<Engine.UI.Button>("DoubleReward"));
+        Assert.Equal("GOLD MEDAL!", rig.Game.Runtime.FindObjectOfType<Game.LevelPlay.CompleteMedalLine>()?.label?.Content);
         rig.Game.Click("Home");
         bool back = rig.Game.RunUntilScene("MyCourses", 10);
         Assert.True(back, rig.Game.ActiveScene + string.Join("\n", rig.Game.Log.Lines.TakeLast(10)));
