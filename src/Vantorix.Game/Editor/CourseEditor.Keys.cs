@@ -86,25 +86,38 @@ public sealed partial class CourseEditor
             BackClicked();
     }
 
+    private readonly List<(Key Key, bool Shift)> _typed = new();
+
+    /// <summary>Every key press while typing, in order: a quick typist's two presses of one key within a frame both count.</summary>
+    private void KeyWentDown(Key key)
+    {
+        if (Typing != CourseField.None)
+            _typed.Add((key, ShiftHeld));
+    }
+
     /// <summary>Typing into the name or the idea: letters, digits and spaces; Backspace takes one back; Enter or Escape ends.</summary>
     private void TypeKeys()
     {
         EditorSession s = Session;
         string text = (Typing == CourseField.Name ? s.Course.Name : s.Course.Idea) ?? "";
         string typed = text;
-        foreach (Key key in TypedKeys.Typing)
+        bool done = false;
+        foreach ((Key key, bool shift) in _typed)
         {
-            if (Pressed(key) && TypedKeys.CharOf(key, ShiftHeld) is char c && typed.Length < 60)
+            if (key is Key.Enter or Key.Escape)
+                done = true;
+            else if (key == Key.Backspace && typed.Length > 0)
+                typed = typed[..^1];
+            else if (TypedKeys.CharOf(key, shift) is char c && typed.Length < 60)
                 typed += c;
         }
-        if (Pressed(Key.Backspace) && typed.Length > 0)
-            typed = typed[..^1];
+        _typed.Clear();
         if (typed != text)
         {
             CourseField field = Typing;
             s.ChangeCourse(c => field == CourseField.Name ? c with { Name = typed } : c with { Idea = typed }, "");
         }
-        if (Pressed(Key.Enter) || Pressed(Key.Escape))
+        if (done)
         {
             Typing = CourseField.None;
             s.Status = "";

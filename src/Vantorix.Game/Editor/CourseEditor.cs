@@ -10,7 +10,7 @@ namespace Vantorix.Game.Editor;
 /// The editor scene's controller: turns presses on the course, the palette, the bars and the keys
 /// into the session's edits, moves the camera with the view, and keeps the texts up to date.
 /// </summary>
-public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpdate
+public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpdate, IOnDestroy
 {
     public EditorSession? session;
     public Text? titleTxt;
@@ -35,7 +35,10 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
     {
         instance = this;
         EditorBanners.HideAll();
+        Runtime.Input.KeyWentDown += KeyWentDown;
     }
+
+    public void OnDestroy() => Runtime.Input.KeyWentDown -= KeyWentDown;
 
     private Vector2 ScreenSize => Runtime.Ui.ScreenSize;
 

@@ -46,8 +46,14 @@ public static class OwnCourseRecords
         bool best = RideTimes.Beats(ms, record.BestMilliseconds);
         (string, string) proofRide = (folder.ProofRideOf(courseFile), proof.Ride.ToJson());
         var updated = record with { ProofMilliseconds = ms, BestMilliseconds = best ? ms : record.BestMilliseconds };
-        if (best)
+        if (best && proof.GhostJson is { } ghost)
+            Write(folder, courseFile, log, updated, proofRide, (folder.BestRideOf(courseFile), proof.Ride.ToJson()), (folder.BestGhostOf(courseFile), ghost));
+        else if (best)
+        {
+            // A best ride without poses: an older ghost would show a different ride.
             Write(folder, courseFile, log, updated, proofRide, (folder.BestRideOf(courseFile), proof.Ride.ToJson()));
+            TryDelete(folder.BestGhostOf(courseFile));
+        }
         else
             Write(folder, courseFile, log, updated, proofRide);
     }
@@ -61,6 +67,18 @@ public static class OwnCourseRecords
             return false;
         Write(folder, courseFile, log, record with { BestMilliseconds = ms }, (folder.BestRideOf(courseFile), ride.ToJson()), (folder.BestGhostOf(courseFile), ghostJson));
         return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The stale ghost stays; it is only looks.
+        }
     }
 
     private static void Write(OwnCourseFolder folder, string courseFile, ILog log, OwnCourseRecord record, params (string Path, string Json)[] rides)

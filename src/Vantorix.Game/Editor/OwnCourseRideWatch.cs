@@ -66,19 +66,27 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, ILateUpdate
     private void Finished()
     {
         if (_recorder is null)
+        {
+            ShowBest();
             return;
+        }
         double seconds = Runtime.FindObjectOfType<LevelFeedback>()?.RideSeconds ?? 0;
         Result = Note(finished: true, seconds);
         if (ride is { FromStart: true, FilePath: { } path } && OwnCourseFolder.Of(Runtime) is { } folder)
         {
             bool best = OwnCourseRecords.KeepFinish(folder, path, _recorder.ToTimeline(), seconds, _poses.ToJson(), Log);
-            LevelFeedback? feedback = Runtime.FindObjectOfType<LevelFeedback>();
-            int kept = OwnCourseRecords.Read(folder, path).BestMilliseconds;
-            if (feedback?.bestTimeTxt is { } bestText && kept > 0)
-                bestText.Content = RideTimes.Format(kept);
-            if (best && feedback?.bestCaptionTxt is { } caption)
+            ShowBest();
+            if (best && Runtime.FindObjectOfType<LevelFeedback>()?.bestCaptionTxt is { } caption)
                 caption.Content = "NEW BEST!";
         }
+    }
+
+    /// <summary>The complete panel's best time is the course's own.</summary>
+    private void ShowBest()
+    {
+        if (OwnCourseRecords.RecordOfRide(Runtime) is { BestMilliseconds: > 0 } record
+            && Runtime.FindObjectOfType<LevelFeedback>()?.bestTimeTxt is { } bestText)
+            bestText.Content = RideTimes.Format(record.BestMilliseconds);
     }
 
     /// <summary>An own course pays nothing: the complete panel says so and offers no doubled prize.</summary>
@@ -105,7 +113,10 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, ILateUpdate
 
     private TestRideResult Note(bool finished, double? seconds)
     {
-        var result = new TestRideResult(_recorder?.ToTimeline() ?? InputTimeline.Empty, finished, seconds, EditorFiles.Current(Runtime)?.RideRevision ?? 0);
+        var result = new TestRideResult(_recorder?.ToTimeline() ?? InputTimeline.Empty, finished, seconds, EditorFiles.Current(Runtime)?.RideRevision ?? 0)
+        {
+            GhostJson = finished ? _poses.ToJson() : null,
+        };
         if (ride?.FromEditor == true && EditorFiles.Current(Runtime) is { } session && (session.RideFromStart || !finished))
             session.LastTestRide = session.LastTestRide is { Finished: true } kept && kept.Revision == session.Revision && !finished ? kept : result;
         return result;

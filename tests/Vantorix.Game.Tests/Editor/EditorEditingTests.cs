@@ -127,12 +127,16 @@ public sealed class EditorEditingTests : GameTest
         rig.Game.Click("CourseName");
         for (int i = 0; i < "My course".Length; i++)
             rig.Game.Host.TapKey(Key.Backspace, 1);
-        foreach (Key key in new[] { Key.H, Key.O, Key.P })
-            rig.Game.Host.TapKey(key, 1);
+        rig.Game.Host.TapKey(Key.H, 1);
+        // A quick typist's double letter falls within one frame.
+        rig.Game.Runtime.Ui.PressKey(Key.O);
+        rig.Game.Runtime.Ui.ReleaseKey(Key.O);
+        rig.Game.Host.TapKey(Key.O, 1);
+        rig.Game.Host.TapKey(Key.P, 1);
         rig.Game.Host.TapKey(Key.Enter);
 
         CourseFile course = rig.Session.Course;
-        Assert.Equal(("desert", true, false, "hop"), (course.Environment, course.Timed, course.Assist, course.Name));
+        Assert.Equal(("desert", true, false, "hoop"), (course.Environment, course.Timed, course.Assist, course.Name));
         Assert.Equal(0, new OwnCourseRide(new Course(course, CourseLayout.Lay(course), "x", false), null, false).Controls - 1);
     }
 
