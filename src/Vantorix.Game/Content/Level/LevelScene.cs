@@ -63,6 +63,8 @@ public sealed class LevelScene : SceneDefinition
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
+        LevelHud.BuildRideClock(ui, canvas, controller, gui, feedback);
+        LevelHud.BuildTitleCard(ui, canvas, controller, gui);
         bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
         LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.
