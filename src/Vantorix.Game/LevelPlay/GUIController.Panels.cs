@@ -21,6 +21,8 @@ public sealed partial class GUIController
     {
         try
         {
+            if (Button is "Next" or "Home" or "Restart")
+                KeepOfferedBike();
             switch (Button)
             {
                 case "Pause":
@@ -196,6 +198,13 @@ public sealed partial class GUIController
             Prefs.SetInt(PrefKeys.Bike(bike), PrefKeys.Yes);
         Show(unlockBikesPanel, false);
         Show(nextbtn, true);
+    }
+
+    /// <summary>The free bike stays the player's when the complete panel is left without an answer to its offer.</summary>
+    private void KeepOfferedBike()
+    {
+        if (unlockBikesPanel is { } offer && offer && offer.ActiveInHierarchy)
+            IgnoreBike();
     }
 
     private int? FreeBikeOfLevel() => currentLevel switch
