@@ -241,10 +241,13 @@ public sealed partial class GUIController
         ads.HideSmallBanner();
     }
 
+    /// <summary>
+    /// A fresh try at once: the level is built again at the end of this frame (no loading cover, no
+    /// hold) and opens with the short intro, since riders who restart do it over and over.
+    /// </summary>
     private void Restart()
     {
         Motorcycle_Controller.score = 0;
-        Show(dummyPanel, true);
         Invoke(nameof(LoadAds), PanelAdsDelay);
         try
         {
@@ -255,7 +258,8 @@ public sealed partial class GUIController
             LogIssue(error);
         }
         hideCustomAds();
-        Scenes.LoadSceneAsync(Scenes.ActiveScene.BuildIndex);
+        QuickRestart.Ask(Runtime);
+        Scenes.LoadScene(Scenes.ActiveScene.BuildIndex);
     }
 
     /// <summary>After a finished or skipped level: the next level 2 s from now, or the menu at once after the last one.</summary>

@@ -26,7 +26,8 @@ public sealed class GhostRider : Component, IUpdate
             _openedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
         if (_root is null && !TryBuild())
             return;
-        if (track.Sample(Time.UnscaledTime - _openedAt) is { } pose && _root is not null)
+        // The poses run on a first start's clock; after a restart the intro was shorter.
+        if (track.Sample(Time.UnscaledTime - _openedAt + GUIController.IntroShift) is { } pose && _root is not null)
         {
             _root.Transform.Position = pose.Position;
             _root.Transform.Rotation = pose.Rotation;
