@@ -23,6 +23,7 @@ public sealed class HudContrastTests : GameTest
     [
         new("intro with the title card", 1, l => l.Host.RunSeconds(1.0)),
         new("riding an untimed level", 2, l => l.PassIntro()),
+        new("level 1's first lesson", 1, l => { l.PassIntro(); l.Host.RunFrames(2); }),
         new("riding a timed level", 31, l => l.PassIntro()),
         new("a flip's points over the bike", 2, l =>
         {

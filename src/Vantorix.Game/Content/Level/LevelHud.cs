@@ -78,6 +78,25 @@ internal static class LevelHud
         clock.targetTxt = ui.Label(box.GameObject, "RideClockTarget", "", LevelUi.TopLeft, new Vector2(16f, 52f), new Vector2(212f, 30f), 22f, alignment: TextAlignment.Left, bold: true);
     }
 
+    /// <summary>
+    /// The first levels' lessons, on a card low in the middle, between the lean arrows and the pedals,
+    /// under the bike and clear of the start's title.
+    /// </summary>
+    public static void BuildLessons(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
+    {
+        Image card = ui.Box(canvas, "LessonCard", LevelUi.Bottom, new Vector2(0f, -92f), new Vector2(396f, 128f), LevelPalette.Plate, 20f, active: false);
+        card.RaycastTarget = false;
+        card.OutlineWidth = 3f;
+        card.OutlineColor = LevelPalette.Gold;
+        LevelLessons lessons = owner.AddComponent<LevelLessons>();
+        lessons.level = gui;
+        lessons.card = card.GameObject;
+        lessons.icon = ui.Icon(card.GameObject, "LessonIcon", Sprites.ArrowUp, LevelUi.TopLeft, new Vector2(16f, 14f), new Vector2(40f, 40f), LevelPalette.Gold);
+        lessons.titleTxt = ui.Label(card.GameObject, "LessonTitle", "", LevelUi.TopLeft, new Vector2(66f, 14f), new Vector2(318f, 40f), 24f, LevelPalette.Gold,
+            TextAlignment.Left, bold: true);
+        lessons.lineTxt = ui.Label(card.GameObject, "LessonText", "", LevelUi.TopLeft, new Vector2(20f, 60f), new Vector2(360f, 60f), 22f, alignment: TextAlignment.Left);
+    }
+
     /// <summary>The level's number and its course's name across the screen through the intro.</summary>
     public static void BuildTitleCard(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
     {

@@ -65,6 +65,7 @@ public sealed class LevelScene : SceneDefinition
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
         LevelHud.BuildRideClock(ui, canvas, controller, gui, feedback);
         LevelHud.BuildTitleCard(ui, canvas, controller, gui);
+        LevelHud.BuildLessons(ui, canvas, controller, gui);
         int? freeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0 ? bike : null;
         LevelPanels.Build(ui, canvas, gui, share, freeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.
