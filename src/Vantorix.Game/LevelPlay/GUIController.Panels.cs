@@ -64,6 +64,9 @@ public sealed partial class GUIController
     /// <summary>The level is done: the bike and camera make way for the prize and the balance.</summary>
     public void showCompletePanel()
     {
+        // A replay pays nothing and offers nothing: its viewer stays up at the finish.
+        if (Automation.ReplayWatch.IsWatching(Runtime))
+            return;
         Show(Bike1, false);
         Show(LevelCompletePanel, true);
         Show(MainCam, false);

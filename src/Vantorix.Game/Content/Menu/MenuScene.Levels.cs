@@ -41,6 +41,9 @@ public sealed partial class MenuScene
             if (level > 1)
                 menu.locks.Add(LevelLock(ui, page, level, position));
         }
+        // Along the bottom, right of the bottom-left banner the level pages show.
+        GhostNote ghost = page.AddComponent<GhostNote>();
+        ghost.label = ui.Label(page, $"LevelPage{mode}Ghost", "", MenuSceneUi.Bottom, new Vector2(210f, -36f), new Vector2(740f, 36f), 22f, MenuPalette.TextSoft, bold: true);
         ui.PopIn(page, 0f, 0.85f);
         return page;
     }
