@@ -51,6 +51,18 @@ public sealed class LevelLessons : Component, IStart, IUpdate
         }
         if (Showing is not { } step)
             return;
+        // Nothing more to learn at the finish; a pause or the fail panel only puts the lesson aside.
+        if (Rules.BodyTrigger.finish || Open(level.LevelCompletePanel))
+        {
+            _step = _steps.Count;
+            card.SetActive(false);
+            return;
+        }
+        bool covered = Open(level.PausePanel) || Open(level.LevelFailPanel);
+        if (card.ActiveSelf == covered)
+            card.SetActive(!covered);
+        if (covered)
+            return;
         float dt = Time.DeltaTime;
         _shown += dt;
         bool done = step.Cue switch
@@ -64,6 +76,8 @@ public sealed class LevelLessons : Component, IStart, IUpdate
         if ((done && _shown >= AtLeastSeconds) || _shown >= step.AtMostSeconds)
             Begin(_step + 1);
     }
+
+    private static bool Open(GameObject? panel) => panel is not null && panel && panel.ActiveInHierarchy;
 
     private bool Held(bool now, float dt)
     {

@@ -43,6 +43,28 @@ public sealed class LevelLessonsTests : GameTest
     }
 
     [Fact]
+    public void A_pause_puts_the_lesson_aside_and_the_complete_panel_ends_it()
+    {
+        using var level = new RealLevel(1);
+        LevelLessons lessons = level.Runtime.FindObjectOfType<LevelLessons>()!;
+        level.PassIntro();
+        level.Host.RunFrames(2);
+
+        level.Gui.OnButtonPress("Pause");
+        level.Host.RunFrames(2);
+        Assert.False(lessons.card!.ActiveSelf);
+        level.Gui.OnButtonPress("Resume");
+        level.Host.RunFrames(2);
+        Assert.True(lessons.card.ActiveSelf);
+        Assert.Equal(LessonCue.Throttle, lessons.Showing?.Cue);
+
+        level.Gui.showCompletePanel();
+        level.Host.RunFrames(2);
+        Assert.False(lessons.card.ActiveSelf);
+        Assert.Null(lessons.Showing);
+    }
+
+    [Fact]
     public void The_lesson_names_the_keys_the_settings_bound()
     {
         using var level = new RealLevel(1, prepare: prefs => RidingKeys.Bind(prefs, HudControlNames.Throttle, Key.I));

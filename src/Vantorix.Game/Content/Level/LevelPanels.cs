@@ -78,26 +78,25 @@ internal static class LevelPanels
     }
 
     /// <summary>
-    /// The free bike of levels 1, 3 and 5, on a card of its own beside the results (left of them, where
-    /// no banner shows with the complete panel), naming the bike. Either answer puts it in the garage;
-    /// so does leaving the panel without one.
+    /// The free bike of levels 1, 3 and 5, on a card of its own at the left edge of the screen, beside the
+    /// results (no banner shows there with the complete panel, and on a squarer screen it still clears the
+    /// results), naming the bike. Either answer puts it in the garage; so does leaving the panel without one.
     /// </summary>
     private static GameObject FreeBikeOffer(LevelUi ui, GameObject panel, GUIController gui, int? freeBike)
     {
-        const float width = 340f;
-        float x = LevelUi.DialogCentre.X - LevelUi.MaxDialogSize.X / 2f - 20f - width / 2f;
-        Image offer = ui.Box(panel, "UnlockBikesPanel", LevelUi.Center, new Vector2(x, 0f), new Vector2(width, 380f), LevelPalette.Panel.WithAlpha(1f), 24f,
+        const float width = 270f;
+        Image offer = ui.Box(panel, "UnlockBikesPanel", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(width, 360f), LevelPalette.Panel.WithAlpha(1f), 24f,
             active: freeBike is not null);
         offer.OutlineWidth = 4f;
         offer.OutlineColor = LevelPalette.Gold;
         GameObject card = offer.GameObject;
         string name = freeBike is int bike && bike < MenuSceneBikes.All.Count ? MenuSceneBikes.All[bike].Name : "A NEW BIKE";
-        ui.Label(card, "UnlockBikesTitle", "A NEW BIKE!", LevelUi.Top, new Vector2(0f, 20f), new Vector2(width - 20f, 44f), 34f, LevelPalette.Gold, bold: true);
-        ui.Icon(card, "UnlockBikesStar", Sprites.Star, LevelUi.Top, new Vector2(0f, 74f), new Vector2(80f, 80f), LevelPalette.Gold);
-        ui.Label(card, "UnlockBikesName", name, LevelUi.Top, new Vector2(0f, 164f), new Vector2(width - 20f, 48f), 38f, bold: true);
-        ui.Label(card, "UnlockBikesText", "joins your garage, free.", LevelUi.Top, new Vector2(0f, 214f), new Vector2(width - 20f, 34f), 24f);
-        ui.Button(card, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-78f, -28f), new Vector2(146f, 68f), LevelPalette.Go, gui.UseBike);
-        ui.Button(card, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(78f, -28f), new Vector2(146f, 68f), LevelPalette.Neutral, gui.IgnoreBike);
+        ui.Label(card, "UnlockBikesTitle", "A NEW BIKE!", LevelUi.Top, new Vector2(0f, 18f), new Vector2(width - 16f, 40f), 30f, LevelPalette.Gold, bold: true);
+        ui.Icon(card, "UnlockBikesStar", Sprites.Star, LevelUi.Top, new Vector2(0f, 66f), new Vector2(72f, 72f), LevelPalette.Gold);
+        ui.Label(card, "UnlockBikesName", name, LevelUi.Top, new Vector2(0f, 148f), new Vector2(width - 16f, 44f), 32f, bold: true);
+        ui.Label(card, "UnlockBikesText", "joins your garage, free.", LevelUi.Top, new Vector2(0f, 194f), new Vector2(width - 16f, 32f), 21f);
+        ui.Button(card, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-64f, -24f), new Vector2(120f, 64f), LevelPalette.Go, gui.UseBike);
+        ui.Button(card, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(64f, -24f), new Vector2(120f, 64f), LevelPalette.Neutral, gui.IgnoreBike);
         return card;
     }
 

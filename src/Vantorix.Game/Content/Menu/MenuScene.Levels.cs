@@ -41,9 +41,9 @@ public sealed partial class MenuScene
             if (level > 1)
                 menu.locks.Add(LevelLock(ui, page, level, position));
         }
-        // Along the bottom, right of the bottom-left banner the level pages show.
+        // Under the subtitle, above the tiles: the bottom corners carry banners on the level pages.
         GhostNote ghost = page.AddComponent<GhostNote>();
-        ghost.label = ui.Label(page, $"LevelPage{mode}Ghost", "", MenuSceneUi.Bottom, new Vector2(210f, -36f), new Vector2(740f, 36f), 22f, MenuPalette.TextSoft, bold: true);
+        ghost.label = ui.Label(page, $"LevelPage{mode}Ghost", "", MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop + 110f), new Vector2(800f, 30f), 20f, MenuPalette.Gold, bold: true);
         ui.PopIn(page, 0f, 0.85f);
         return page;
     }
