@@ -24,6 +24,14 @@ public sealed class OverlayPreferenceStore : IPreferenceStore
         _changes.SetInt(key, value);
     }
 
+    public IntAddition AddInt(string key, int delta)
+    {
+        int before = GetInt(key);
+        int sum = PreferenceSum.Of(before, delta);
+        SetInt(key, sum);
+        return new IntAddition(before, sum);
+    }
+
     public void SetString(string key, string value)
     {
         _deleted.Remove(key);

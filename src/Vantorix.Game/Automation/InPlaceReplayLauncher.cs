@@ -7,9 +7,6 @@ public sealed class InPlaceReplayLauncher : IReplayLauncher
 {
     private readonly GameRuntime _runtime;
 
-    /// <summary>A kept ride of the longest level is some tens of kilobytes; anything past this is not one.</summary>
-    public const long MaxReplayBytes = 4 * 1024 * 1024;
-
     public InPlaceReplayLauncher(GameRuntime runtime) => _runtime = runtime;
 
     public bool Watch(string replayFile)
@@ -17,10 +14,7 @@ public sealed class InPlaceReplayLauncher : IReplayLauncher
         InputTimeline ride;
         try
         {
-            // A device or a pipe in the ride's place reports no length, and reading one may never end.
-            long length = new FileInfo(replayFile).Length;
-            if (length is 0 or > MaxReplayBytes)
-                throw new IOException($"it is not a kept ride ({length} bytes)");
+            // Only a plain file of a bounded size: a pipe or a device in the ride's place could be read for ever.
             ride = InputTimeline.Load(replayFile);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
@@ -41,12 +35,11 @@ public sealed class InPlaceReplayLauncher : IReplayLauncher
     private static double GhostLength(string replayFile)
     {
         string ghost = Path.ChangeExtension(replayFile, ".ghost.json");
+        if (!File.Exists(ghost))
+            return 0;
         try
         {
-            FileInfo info = new(ghost);
-            if (!info.Exists || info.Length is 0 or > MaxReplayBytes * 4)
-                return 0;
-            return LevelPlay.GhostTrack.Parse(File.ReadAllText(ghost)).Duration;
+            return LevelPlay.GhostTrack.Parse(Engine.Storage.BoundedFile.ReadAllText(ghost, LevelPlay.GhostTrack.MaxFileBytes, "a ghost file")).Duration;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException)
         {

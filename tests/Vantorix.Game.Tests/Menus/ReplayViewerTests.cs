@@ -125,6 +125,7 @@ public sealed class ReplayViewerTests : GameTest
     [InlineData("an empty file")]
     [InlineData("not a ride")]
     [InlineData("a ride of no level")]
+    [InlineData("a pipe")]
     public void A_replay_that_cannot_be_watched_leaves_the_menu_as_it_was(string what)
     {
         using var data = new TempFolder();
@@ -137,6 +138,10 @@ public sealed class ReplayViewerTests : GameTest
                 break;
             case "an empty file":
                 File.WriteAllText(file, "");
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]))
+                    mkfifo.WaitForExit();
                 break;
             case "not a ride":
                 File.WriteAllText(file, "{ \"events\": 12 }");

@@ -1,3 +1,4 @@
+using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
@@ -69,9 +70,9 @@ public static class LevelKeyBindings
     /// While a replay plays, the player's keys work the viewer alone: none of them reaches the riding
     /// controls the ride's inputs are working.
     /// </summary>
-    public static void ApplyForReplay(UiSystem ui, IPreferenceStore prefs)
+    public static void ApplyForReplay(UiSystem ui, IPreferenceStore prefs, ILog log)
     {
-        Apply(ui, prefs);
+        Apply(ui, prefs, log);
         ui.KeyBindings.RemoveAll(b => Fixed.Contains(b) || RidingKeys.Controls.Contains(b.ControlName));
         foreach (KeyBinding binding in Replay)
             ui.Bind(binding.Key, binding.ControlName);
@@ -81,8 +82,9 @@ public static class LevelKeyBindings
     /// The fixed keys once, and the riding keys as the settings have them now: a key changed since
     /// the last level replaces the old one rather than joining it.
     /// </summary>
-    public static void Apply(UiSystem ui, IPreferenceStore prefs)
+    public static void Apply(UiSystem ui, IPreferenceStore prefs, ILog log)
     {
+        RidingKeys.RepairClashes(prefs, log);
         ui.KeyBindings.RemoveAll(b => (RidingKeys.Controls.Contains(b.ControlName) && !Fixed.Contains(b)) || Replay.Contains(b));
         foreach (KeyBinding binding in Fixed)
             ui.Bind(binding.Key, binding.ControlName);

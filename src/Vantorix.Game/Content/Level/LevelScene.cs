@@ -38,9 +38,9 @@ public sealed class LevelScene : SceneDefinition
         GameBootstrap.EnsurePersistentObjects(runtime);
         bool watching = Automation.ReplayWatch.IsWatching(runtime);
         if (watching)
-            LevelKeyBindings.ApplyForReplay(runtime.Ui, runtime.Prefs);
+            LevelKeyBindings.ApplyForReplay(runtime.Ui, runtime.Prefs, runtime.Log);
         else
-            LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs);
+            LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs, runtime.Log);
         int level = runtime.Prefs.GetInt(PrefKeys.LevelNumber);
         var ui = new LevelUi(runtime);
 
