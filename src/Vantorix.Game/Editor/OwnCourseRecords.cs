@@ -32,6 +32,18 @@ public static class OwnCourseRecords
     public static OwnCourseRecord? RecordOfRide(Engine.GameRuntime runtime) =>
         OwnCourseRide.Current(runtime) is { FilePath: { } path } && OwnCourseFolder.Of(runtime) is { } folder ? Read(folder, path) : null;
 
+    /// <summary>
+    /// The medal times and best time of the own course being ridden (none before its proof ride),
+    /// or null on the game's own levels, whose times come from their shipped rides.
+    /// </summary>
+    public static (MedalTimes? Medals, int BestMilliseconds)? StandingOfRide(Engine.GameRuntime runtime)
+    {
+        if (!OwnCourseRide.IsRiding(runtime))
+            return null;
+        OwnCourseRecord record = RecordOfRide(runtime) ?? new OwnCourseRecord();
+        return (MedalTimesOf(record), record.BestMilliseconds);
+    }
+
     public static MedalTimes? MedalTimesOf(OwnCourseRecord record) =>
         record.ProofMilliseconds > 0 ? MedalTimes.FromReference(record.ProofMilliseconds / 1000.0) : null;
 

@@ -20,7 +20,7 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, ILateUpdate
     private TimelineRecorder? _recorder;
     private int _framesSinceFinish = -1;
     private double _openedAt;
-    private GameObject? _doubleReward;
+    private GameObject[]? _notForOwnCourses;
 
     public OwnCourseRide? ride;
 
@@ -89,15 +89,16 @@ public sealed class OwnCourseRideWatch : Component, IStart, IUpdate, ILateUpdate
             bestText.Content = RideTimes.Format(record.BestMilliseconds);
     }
 
-    /// <summary>An own course pays nothing: the complete panel says so and offers no doubled prize.</summary>
+    /// <summary>An own course pays nothing and leads to no next level: the complete panel says so and offers no doubled prize and no Next.</summary>
     public void LateUpdate()
     {
         if (GUIController.instance is not { } gui || !gui || gui.LevelCompletePanel is not { ActiveInHierarchy: true })
             return;
         if (gui.WinAmount is { } prize)
             prize.Content = "0";
-        _doubleReward ??= Children(gui.LevelCompletePanel.Transform).FirstOrDefault(c => c.GameObject.Name == "DoubleReward")?.GameObject;
-        _doubleReward?.SetActive(false);
+        _notForOwnCourses ??= Children(gui.LevelCompletePanel.Transform).Where(c => c.GameObject.Name is "DoubleReward" or "Next").Select(c => c.GameObject).ToArray();
+        foreach (GameObject hidden in _notForOwnCourses)
+            hidden.SetActive(false);
     }
 
     private static IEnumerable<Transform> Children(Transform parent)

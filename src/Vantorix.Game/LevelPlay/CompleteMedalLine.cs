@@ -20,12 +20,10 @@ public sealed class CompleteMedalLine : Component, IOnEnable
         if (label is null || !label)
             return;
         int level = Prefs.GetInt(PrefKeys.LevelNumber);
-        Medal medal;
         // A course of the player's own has medal times of its own, from its proof ride.
-        if (Editor.OwnCourseRecords.RecordOfRide(Runtime) is { } own)
-            label.Content = Describe(Editor.OwnCourseRecords.MedalTimesOf(own), own.BestMilliseconds, out medal);
-        else
-            label.Content = Describe(ReferenceRideTimes.Shipped(Log).MedalsOf(level), LevelMedals.BestMilliseconds(Prefs, level), out medal);
+        (MedalTimes? medals, int best) = Editor.OwnCourseRecords.StandingOfRide(Runtime)
+            ?? (ReferenceRideTimes.Shipped(Log).MedalsOf(level), LevelMedals.BestMilliseconds(Prefs, level));
+        label.Content = Describe(medals, best, out Medal medal);
         label.Color = LevelMedals.ColorOf(medal);
     }
 

@@ -28,7 +28,10 @@ public sealed class RideClock : Component, IStart, ILateUpdate
         if (targetTxt is null || !targetTxt)
             return;
         int levelNumber = Prefs.GetInt(PrefKeys.LevelNumber);
-        (string text, Medal medal) = Target(ReferenceRideTimes.Shipped(Log).MedalsOf(levelNumber), LevelMedals.BestMilliseconds(Prefs, levelNumber));
+        // A course of the player's own aims at medal times of its own.
+        (MedalTimes? medals, int best) = Editor.OwnCourseRecords.StandingOfRide(Runtime)
+            ?? (ReferenceRideTimes.Shipped(Log).MedalsOf(levelNumber), LevelMedals.BestMilliseconds(Prefs, levelNumber));
+        (string text, Medal medal) = Target(medals, best);
         targetTxt.Content = text;
         targetTxt.Color = LevelMedals.ColorOf(medal);
     }

@@ -80,6 +80,10 @@ public sealed class MyCoursesTests : GameTest
 
         rig.Game.Click("MyCourseRide0");
         Assert.Equal(GameScenes.LevelName, rig.Game.ActiveScene);
+        rig.Game.Host.RunFrame();
+        // The clock aims at the course's own medal times, not level 1's.
+        Assert.Equal(Game.LevelPlay.RideClock.Target(OwnCourseRecords.MedalTimesOf(OwnCourseRecords.Read(rig.Folder, path)), 60_000).Text, rig.Game.Runtime.Ui.ReadText("RideClockTarget"));
+        Assert.Null(rig.Game.Runtime.AllObjects().FirstOrDefault(o => o.Name == "LessonCard"));
         Assert.True(ThrottleRide.RideToFinish(rig.Game));
         rig.Game.Host.RunSeconds(3.5);
         // Level 1's free bike belongs to the game's level 1, not to a course that names it.
@@ -87,6 +91,7 @@ public sealed class MyCoursesTests : GameTest
         // Nothing is paid, and the medal is the course's own, from its proof ride.
         Assert.Equal("0", rig.Game.Runtime.Ui.ReadText("WinAmount"));
         Assert.Null(rig.Game.Runtime.Ui.FindActiveControl<Engine.UI.Button>("DoubleReward"));
+        Assert.Null(rig.Game.Runtime.Ui.FindActiveControl<Engine.UI.Button>("Next"));
         Assert.Equal("GOLD MEDAL!", rig.Game.Runtime.FindObjectOfType<Game.LevelPlay.CompleteMedalLine>()?.label?.Content);
         rig.Game.Click("Home");
         bool back = rig.Game.RunUntilScene("MyCourses", 10);
@@ -100,9 +105,13 @@ public sealed class MyCoursesTests : GameTest
         Assert.Equal(coins, rig.Game.Store.GetInt(PrefKeys.TotalAmount));
         Assert.Equal(0, rig.Game.Store.GetInt(PrefKeys.Level(2)));
 
-        Game.Rules.BodyTrigger.finish = false;
+        // REPLAY rides the kept best ride's inputs again; watching keeps nothing.
         rig.Game.Click("MyCourseReplay0");
         Assert.Equal(GameScenes.LevelName, rig.Game.ActiveScene);
-        Assert.True(rig.Game.Host.RunUntil(() => Game.Rules.BodyTrigger.finish, 40));
+        rig.Game.Host.RunFrame();
+        Automation.TimelinePlayer player = Assert.Single(rig.Game.Runtime.FindObjectsOfType<Automation.TimelinePlayer>());
+        Assert.Equal(Automation.InputTimeline.Load(rig.Folder.BestRideOf(path)).Events, player.timeline!.Events);
+        rig.Game.Host.RunSeconds(40);
+        Assert.Equal(record, OwnCourseRecords.Read(rig.Folder, path));
     }
 }

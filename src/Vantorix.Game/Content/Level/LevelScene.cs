@@ -71,7 +71,7 @@ public sealed class LevelScene : SceneDefinition
         LevelHud.BuildTitleCard(ui, canvas, controller, gui);
         if (watching)
             ReplayViewerHud.Build(ui, canvas, controller, gui);
-        else
+        else if (!Editor.OwnCourseRide.IsRiding(runtime))
             LevelHud.BuildLessons(ui, canvas, controller, gui);
         // A course of the player's own is no level of the game's: it gives no bike away.
         int? freeBike = !Editor.OwnCourseRide.IsRiding(runtime) && FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0 ? bike : null;
