@@ -108,7 +108,7 @@ public sealed partial class CourseEditor
                 done = true;
             else if (key == Key.Backspace && typed.Length > 0)
                 typed = typed[..^1];
-            else if (TypedKeys.CharOf(key, shift) is char c && typed.Length < 60)
+            else if (TypedKeys.CharOf(key, shift || ShiftHeld) is char c && typed.Length < 60)
                 typed += c;
         }
         _typed.Clear();
