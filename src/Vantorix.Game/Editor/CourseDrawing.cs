@@ -26,6 +26,12 @@ public sealed class CourseDrawing : Component, ILateUpdate
 
     public EditorSession? session;
 
+    /// <summary>The interface layer the problems' words are pinned on, over their pieces.</summary>
+    public GameObject? labels;
+
+    /// <summary>At most this many problems are written on the course at once; the bottom line counts them all.</summary>
+    public const int MaxLabels = 6;
+
     public void LateUpdate()
     {
         if (session is null)
@@ -74,6 +80,7 @@ public sealed class CourseDrawing : Component, ILateUpdate
         if (_marks is not null)
             Runtime.Destroy(_marks);
         _marks = Runtime.CreateGameObject("Editor marks", Transform);
+        RebuildLabels(editing);
         float front = -(editing.Course.Depth / 2f + 0.6f);
         foreach (ItemBox box in editing.Boxes)
         {
@@ -81,6 +88,34 @@ public sealed class CourseDrawing : Component, ILateUpdate
                 Box(_marks, $"Problem {box.Index + 1}", box, front, Problem, 0.3f);
             if (editing.Selection.Contains(box.Index))
                 Box(_marks, $"Selected {box.Index + 1}", box, front - 0.05f, Selected, 0.15f);
+        }
+    }
+
+    private GameObject? _labelRoot;
+
+    /// <summary>Each problem's sentence, in the loader's words, on the piece it is about.</summary>
+    private void RebuildLabels(EditorSession editing)
+    {
+        if (_labelRoot is not null)
+            Runtime.Destroy(_labelRoot);
+        _labelRoot = null;
+        if (labels is null)
+            return;
+        var ui = new Content.Level.LevelUi(Runtime);
+        _labelRoot = ui.Cover(labels, "Problem labels");
+        int shown = 0;
+        foreach (ItemBox box in editing.Boxes)
+        {
+            if (shown >= MaxLabels || !editing.ProblemsByItem.TryGetValue(box.Index, out List<string>? problems))
+                continue;
+            shown++;
+            GameObject pin = ui.Node(_labelRoot, $"ProblemLabel{box.Index + 1}", Content.Level.LevelUi.Center, Vector2.Zero, new Vector2(560f, 40f));
+            LevelPlay.WorldLabel label = pin.AddComponent<LevelPlay.WorldLabel>();
+            label.Point = new Vector3(box.Centre.X, box.Max.Y, 0f);
+            label.Offset = new Vector2(0f, -30f);
+            Engine.UI.Image plate = ui.Box(pin, $"ProblemPlate{box.Index + 1}", Content.Level.LevelUi.Center, Vector2.Zero, new Vector2(560f, 40f), Color.FromHex("#3A0D0D").WithAlpha(0.85f), 8f);
+            plate.RaycastTarget = false;
+            ui.Label(plate.GameObject, $"ProblemText{box.Index + 1}", problems[0], Content.Level.LevelUi.Center, Vector2.Zero, new Vector2(550f, 36f), 14f, Color.FromHex("#FFB3A8"));
         }
     }
 

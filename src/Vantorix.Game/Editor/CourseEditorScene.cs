@@ -38,9 +38,10 @@ public sealed class CourseEditorScene : SceneDefinition
         sun.Intensity = 1.1f;
 
         GameObject root = runtime.CreateGameObject("CourseEditor");
-        root.AddComponent<CourseDrawing>().session = session;
+        CourseDrawing drawing = root.AddComponent<CourseDrawing>();
+        drawing.session = session;
         CourseEditor editor = root.AddComponent<CourseEditor>();
         editor.session = session;
-        EditorUi.Build(runtime, editor);
+        drawing.labels = EditorUi.Build(runtime, editor);
     }
 }

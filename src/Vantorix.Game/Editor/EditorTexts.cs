@@ -13,7 +13,7 @@ public static class EditorTexts
         if (editor.titleTxt is { } title)
             title.Content = (session.Dirty ? "* " : "") + name;
         if (editor.statusTxt is { } status)
-            status.Content = session.Status;
+            status.Content = Shorten(session.Status, 118);
         if (editor.checksTxt is { } checks)
             checks.Content = Verdict(session);
         if (editor.checksTxt is { } colour)
@@ -34,12 +34,15 @@ public static class EditorTexts
         {
             IReadOnlyList<string> problems = session.Checks.Problems;
             string more = problems.Count > 1 ? string.Create(CultureInfo.InvariantCulture, $" (+{problems.Count - 1} more)") : "";
-            return $"{problems.Count} problem{(problems.Count == 1 ? "" : "s")}: {problems[0]}{more}";
+            return Shorten($"{problems.Count} problem{(problems.Count == 1 ? "" : "s")}: {problems[0]}", 118 - more.Length) + more;
         }
         return session.Proof is { Seconds: double seconds }
             ? $"Checks passed · finished in a test ride in {RideTimesText(seconds)}: proven"
             : "Checks passed · finish a test ride (T) to prove it can be finished";
     }
+
+    /// <summary>A line cut to what the bottom bar holds; the whole sentence is on the piece and in the log.</summary>
+    public static string Shorten(string text, int length) => text.Length <= length ? text : text[..(length - 1)] + "…";
 
     private static string RideTimesText(double seconds) => LevelPlay.RideTimes.Format(LevelPlay.RideTimes.ToMilliseconds(seconds));
 

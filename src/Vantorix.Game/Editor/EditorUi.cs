@@ -18,7 +18,8 @@ internal static class EditorUi
 
     public static readonly Color Bar = Color.FromHex("#101A2C").WithAlpha(0.9f);
 
-    public static void Build(GameRuntime runtime, CourseEditor editor)
+    /// <summary>Builds the screen; gives back the layer for the words pinned on the course.</summary>
+    public static GameObject Build(GameRuntime runtime, CourseEditor editor)
     {
         var ui = new LevelUi(runtime);
         GameObject canvas = runtime.CreateGameObject("Canvas");
@@ -30,6 +31,9 @@ internal static class EditorUi
         pointer.Colors = new SelectableColors(Color.White, Color.White, Color.White, Color.White);
         pointer.Pressed += editor.CanvasPressed;
         pointer.Released += editor.CanvasReleased;
+
+        // Under the bars and buttons, over the course area.
+        GameObject pinned = ui.Cover(canvas, "EditorPinned");
 
         Image top = ui.Box(canvas, "EditorTopBar", LevelUi.Top, Vector2.Zero, new Vector2(1280f, TopBar), Bar);
         editor.titleTxt = ui.Label(top.GameObject, "EditorTitle", "", LevelUi.TopLeft, new Vector2(16f, 8f), new Vector2(450f, 40f), 24f, LevelPalette.Gold, TextAlignment.Left, bold: true);
@@ -69,9 +73,10 @@ internal static class EditorUi
         editor.checksTxt = ui.Label(bottom.GameObject, "EditorChecks", "", LevelUi.TopLeft, new Vector2(14f, 34f), new Vector2(1060f, 30f), 17f, LevelPalette.Gold, TextAlignment.Left);
         editor.helpTxt = ui.Label(canvas, "EditorHelp",
             "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V · T: ride from the start, C: from the nearest checkpoint · arrows, drag: pan · wheel: zoom",
-            LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 14f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
+            LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 12.5f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
 
         CoursePanelUi.Build(ui, canvas, editor);
+        return pinned;
     }
 
     /// <summary>The editor's buttons are many and small: their captions are set smaller than the game's big buttons.</summary>

@@ -121,5 +121,7 @@ public sealed class CourseFileTests : GameTest
         CourseLoader.Parse(CourseWriter.ToJson(rig.Session.Course), "new course", 1, log);
         Assert.Contains(problem, Assert.Single(log.Lines));
         Assert.NotNull(rig.Game.Runtime.AllObjects().FirstOrDefault(o => o.Name == $"Problem {ramp + 1}"));
+        rig.Game.Host.RunFrame();
+        Assert.Equal(problem, rig.Game.Runtime.Ui.ReadText($"ProblemText{ramp + 1}"));
     }
 }
