@@ -130,7 +130,6 @@ internal static class LevelScreenshots
 
     private static void RideFresh(Func<GameRuntime> freshRuntime, WindowOptions window, string directory, TextWriter output, int level, Action<Session, Ride> shoot)
     {
-        AppStartState.Reset();
         using GameRuntime runtime = freshRuntime();
         runtime.Prefs.SetInt(PrefKeys.LevelNumber, level);
         runtime.Scenes.LoadSceneImmediately(GameScenes.LevelIndex);

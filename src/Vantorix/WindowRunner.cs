@@ -83,7 +83,7 @@ internal static class WindowRunner
         RaylibHost.OpenWindow(window);
         bool splashFirst = !options.DemoScene && options.Level is null && (options.Scene ?? GameScenes.SplashIndex) == GameScenes.SplashIndex;
         if (splashFirst)
-            FirstPicture.Show(SplashScene.Backdrop);
+            FirstPicture.Show(SplashScene.Backdrop.AsSpan());
         return true;
     }
 

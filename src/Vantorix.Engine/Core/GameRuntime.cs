@@ -11,7 +11,7 @@ namespace Vantorix.Engine;
 /// <summary>
 /// One running game: its clock, scenes, physics, input, store, log and services. Everything runs
 /// on the thread that calls <see cref="Tick"/>; nothing here is static, so tests can run runtimes
-/// side by side.
+/// side by side (the game's class-wide values live in the runtime too, see <see cref="PerRuntime{T}"/>).
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
 {
@@ -30,6 +30,7 @@ public sealed partial class GameRuntime : IDisposable
         Coroutines = new CoroutineRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        BecomeCurrentOnCreation();
     }
 
     public GameClock Time { get; }
@@ -68,6 +69,7 @@ public sealed partial class GameRuntime : IDisposable
     /// </summary>
     public void Tick(float realDeltaSeconds, Action? draw = null)
     {
+        MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
@@ -89,6 +91,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         if (HasFocus == hasFocus)
             return;
+        MakeCurrent();
         HasFocus = hasFocus;
         Lifecycle.FocusListeners.ForEach(hasFocus, static (f, focus) => f.OnApplicationFocus(focus));
     }
@@ -101,11 +104,17 @@ public sealed partial class GameRuntime : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        GameRuntime? before = Current;
+        MakeCurrent();
         foreach (Scene scene in Scenes.LoadedScenes().ToArray())
         {
             foreach (GameObject root in scene.GetRootGameObjects())
                 DestroyImmediate(root);
         }
+        if (before is not null && !ReferenceEquals(before, this))
+            before.MakeCurrent();
+        else
+            HandBackCurrent();
     }
 
     internal void Guard<T>(T target, Action<T> action)

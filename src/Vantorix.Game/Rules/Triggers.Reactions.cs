@@ -21,7 +21,8 @@ public partial class Triggers : Component, IStart, ITriggerEnterHandler, ICollis
     public static readonly Vector3 BoostAcceleration = new(0f, 60f * 90f, 0f);
 
     /// <summary>A wheel reached the finish; from then on wheel crashes start no respawn.</summary>
-    public static bool finish;
+    public static bool finish { get => FinishSlot.Value; set => FinishSlot.Value = value; }
+    private static readonly PerRuntime<bool> FinishSlot = new(false);
 
     public AudioClip? bonesCrackSound;
     public AudioClip? hitSound;

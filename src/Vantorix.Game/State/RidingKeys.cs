@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Automation;
@@ -18,14 +19,14 @@ public static class RidingKeys
     public static readonly IReadOnlyList<string> Controls =
         [HudControlNames.Throttle, HudControlNames.Brake, HudControlNames.LeanBack, HudControlNames.LeanForward, HudControlNames.Jump];
 
-    private static readonly Dictionary<string, Key> Defaults = new()
+    private static readonly FrozenDictionary<string, Key> Defaults = new Dictionary<string, Key>
     {
         [HudControlNames.Throttle] = Key.W,
         [HudControlNames.Brake] = Key.S,
         [HudControlNames.LeanBack] = Key.A,
         [HudControlNames.LeanForward] = Key.D,
         [HudControlNames.Jump] = Key.Space,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Keys that keep their job whatever the player binds, with what they do.</summary>
     public static readonly IReadOnlyDictionary<Key, string> Taken = new Dictionary<Key, string>
@@ -42,7 +43,7 @@ public static class RidingKeys
         [Key.F11] = "Full screen",
         [Key.LeftAlt] = "Full screen",
         [Key.RightAlt] = "Full screen",
-    };
+    }.ToFrozenDictionary();
 
     public static string PrefKeyOf(string control) => PrefPrefix + control;
 

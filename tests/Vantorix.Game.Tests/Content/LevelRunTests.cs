@@ -10,7 +10,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class LevelRunTests : GameTest
+public sealed class LevelRunTests
 {
     /// <summary>A pier that ends in the water, and checkpoints and a finish out of reach beyond it.</summary>
     private const string IntoTheWater = """

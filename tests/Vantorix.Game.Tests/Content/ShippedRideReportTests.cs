@@ -9,7 +9,7 @@ namespace Vantorix.Game.Tests.Content;
 /// whole report is held to the one kept in Content/ShippedRides. A deliberate riding change remakes
 /// the rides and then these files (bench ride-reports).
 /// </summary>
-public sealed class ShippedRideReportTests : GameTest
+public sealed class ShippedRideReportTests
 {
     public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 120));
 

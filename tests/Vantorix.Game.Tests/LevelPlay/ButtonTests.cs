@@ -119,8 +119,8 @@ public sealed class ButtonTests : GameStateTest
     [Fact]
     public void Next_knows_the_last_level_from_the_menu_layout()
     {
-        MainMenu.totalLevels = 10;
         TestLevel level = Own(TestLevel.OpenRiding(levelNumber: 10));
+        MainMenu.totalLevels = 10;
 
         level.Gui.OnButtonPress("Next");
         level.Host.RunSeconds(0.2);

@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class MenuStartTests : GameTest
+public sealed class MenuStartTests
 {
     [Fact]
     public void FirstStart_LeavesExactlyTheFourFirstRunKeys()
