@@ -64,9 +64,7 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy,
             Collider? own = GetComponent<Collider>();
             Collider? parents = Transform.Parent?.GameObject.GetComponent<Collider>();
             Physics.IgnoreCollision(own!, parents!);
-            bonesCrackSC = CrashSounds.CreateSource(GameObject, bonesCrackSound);
-            hitSC = CrashSounds.CreateSource(GameObject, hitSound);
-            oohCrowdSC = CrashSounds.CreateSource(GameObject, oohCrowdSound);
+            (bonesCrackSC, hitSC, oohCrowdSC) = CrashSounds.CreateSources(GameObject, bonesCrackSound, hitSound, oohCrowdSound);
         }
         catch (Exception)
         {

@@ -37,9 +37,7 @@ public partial class Triggers : Component, IStart, ITriggerEnterHandler, ICollis
         try
         {
             finish = false;
-            bonesCrackSC = CrashSounds.CreateSource(GameObject, bonesCrackSound);
-            hitSC = CrashSounds.CreateSource(GameObject, hitSound);
-            oohCrowdSC = CrashSounds.CreateSource(GameObject, oohCrowdSound);
+            (bonesCrackSC, hitSC, oohCrowdSC) = CrashSounds.CreateSources(GameObject, bonesCrackSound, hitSound, oohCrowdSound);
         }
         catch (Exception)
         {
