@@ -27,7 +27,7 @@ public sealed class PlayerActivate : Component, IAwake, IStart
         instance = this;
         try
         {
-            Template template = playerBikeTemplates[Prefs.GetInt(PrefKeys.SelectedBike)];
+            Template template = playerBikeTemplates[BikeSelection.InRange(Prefs, Log, playerBikeTemplates.Length)];
             currentBike = Instantiate(template, bikeStartPos!.Position, Quaternion.Identity);
             currentBike.SetActive(true);
         }
