@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.ObjectModel;
 using System.Reflection;
@@ -72,6 +73,10 @@ public static class StaticFieldAudit
             case Delegate callback:
                 return MutablePart(callback.Target, seen, $"{path}'s target");
             case Regex:
+            case SearchValues<char>:
+            case SearchValues<byte>:
+            case SearchValues<string>:
+                // Compiled matchers: their caches fill behind a thread-safe front that never changes what they match.
                 return null;
             case JsonSerializerOptions options:
                 return options.IsReadOnly ? null : $"{path} is JSON options that can still be changed";
