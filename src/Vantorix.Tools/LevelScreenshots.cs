@@ -9,7 +9,7 @@ using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 
-namespace Vantorix;
+namespace Vantorix.Tools;
 
 /// <summary>
 /// Plays levels in a real window from their shipped rides and photographs the level scene: three levels
