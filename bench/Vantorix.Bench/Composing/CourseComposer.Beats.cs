@@ -40,7 +40,12 @@ internal sealed partial class CourseComposer
             bool floor = recipe.Environment == "desert";
             Object("SpinningProp", MathF.Min(last, Spot(10)), new()
             {
-                Width = 4f, Speed = random.Next(2) == 0 ? 110f : -130f, Lift = floor ? 3.5f : 3f, Z = 4.4f, Color = Color(), Floor = floor ? true : null,
+                Width = 4f,
+                Speed = random.Next(2) == 0 ? 110f : -130f,
+                Lift = floor ? 3.5f : 3f,
+                Z = 4.4f,
+                Color = Color(),
+                Floor = floor ? true : null,
             });
         }
         if (recipe.Environment == "impossible")

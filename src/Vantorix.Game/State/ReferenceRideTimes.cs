@@ -1,6 +1,6 @@
-using Vantorix.Engine;
 using System.Globalization;
 using System.Text.Json;
+using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 

@@ -1,11 +1,11 @@
-using Vantorix.Game.Tests.Content;
-using Vantorix.Engine.Physics;
 using System.Numerics;
 using Vantorix.Engine.Animation;
+using Vantorix.Engine.Physics;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
+using Vantorix.Game.Tests.Content;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.LevelPlay;
