@@ -123,7 +123,7 @@ public sealed partial class GameRuntime : IDisposable
             foreach (GameObject root in scene.GetRootGameObjects())
                 DestroyImmediate(root);
         }
-        if (before is not null && !ReferenceEquals(before, this))
+        if (before is { _disposed: false } && !ReferenceEquals(before, this))
             before.MakeCurrent();
         else
             HandBackCurrent();

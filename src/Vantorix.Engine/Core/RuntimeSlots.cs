@@ -11,7 +11,7 @@ internal sealed class RuntimeSlots
     [ThreadStatic]
     private static RuntimeSlots? t_withoutRuntime;
 
-    private object?[] _boxes = new object?[32];
+    private object?[] _boxes = new object?[64];
 
     public static int Reserve() => Interlocked.Increment(ref s_reserved) - 1;
 
