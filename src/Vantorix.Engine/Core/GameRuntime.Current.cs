@@ -20,6 +20,7 @@ public sealed partial class GameRuntime
 
     internal RuntimeSlots Slots { get; } = new();
 
+    /// <summary>Makes the class-wide values read and written from here on this runtime's.</summary>
     public void MakeCurrent() => CurrentRuntime.Value = this;
 
     private void BecomeCurrentOnCreation()

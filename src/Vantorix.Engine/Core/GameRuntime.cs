@@ -10,8 +10,8 @@ namespace Vantorix.Engine;
 
 /// <summary>
 /// One running game: its clock, scenes, physics, input, store, log and services. Everything runs
-/// on the thread that calls <see cref="Tick"/>; nothing here is static, so tests can run runtimes
-/// side by side (the game's class-wide values live in the runtime too, see <see cref="PerRuntime{T}"/>).
+/// on the thread that calls <see cref="Tick"/>; each runtime's state is its own (the game's class-wide
+/// values included, see <see cref="PerRuntime{T}"/>), so tests can run runtimes side by side.
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
 {
