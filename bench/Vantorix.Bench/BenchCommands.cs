@@ -19,6 +19,8 @@ internal static class BenchCommands
         ["trace"] = ("ride a timeline and print the bike's place and speed every 0.25 s: trace LEVEL TIMELINE.json [COURSE-DIR]", RideTrace.Run),
         ["difficulty"] = ("difficulty figure per level from random rides through each stretch of its course: difficulty LEVELS [SEED] [COURSE-DIR] (JOBS=4)", DifficultyCommand.Run),
         ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL SEED [COURSE-DIR]", DifficultyCommand.RunOne),
+        ["human"] = ("human timing per stretch: passes at σ 20/40/80 ms, narrowest input window, the line from the respawn: human LEVELS [SEED] [COURSE-DIR] (JOBS=4)", HumanCommand.Run),
+        ["human-level"] = ("one level of the human command, as a JSON line: human-level LEVEL SEED [COURSE-DIR]", HumanCommand.RunOne),
         ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", CoursePictures.RunPictures),
         ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", CoursePictures.RunSheets),
         ["extras-shots"] = ("in the window: settings, riding keys, mode cards and level page with medals [FOLDER]", ExtrasShots.Run),
