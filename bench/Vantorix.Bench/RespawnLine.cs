@@ -4,21 +4,23 @@ namespace Vantorix.Bench;
 
 /// <summary>
 /// The shipped line ridden as a player who crashed in a stretch rides it again: the bike put back at
-/// the checkpoint the stretch starts from (the HUD's back-to-checkpoint button, which respawns as a
-/// crash does), left to settle, and then the shipped ride's inputs from that checkpoint on, the
-/// controls it held there pressed afresh (a respawn lets go of every control).
+/// the checkpoint the stretch starts from (the HUD's back-to-checkpoint button), left to settle, and
+/// then the shipped ride's inputs from that checkpoint on, the controls it held there pressed afresh
+/// (a respawn lets go of every control). The old bike still stands on the checkpoint when the button
+/// is pressed, so the fresh one often lands on it and crashes; the crash's own respawn follows two
+/// seconds later, props put back as after any crash, and the ride goes on from there.
 /// </summary>
 internal static class RespawnLine
 {
-    /// <summary>Time for the respawned bike to drop onto its wheels and come to rest.</summary>
-    public const double Settle = 1.0;
+    /// <summary>From the button to the ride going on: a crash's respawn delay, and a second for the bike to drop onto its wheels and come to rest.</summary>
+    public const double Resume = 3.0;
 
     public static List<TimelineEvent> Timeline(IReadOnlyList<TimelineEvent> shipped, RideStretch stretch)
     {
         double frame = StretchProbe.FrameSeconds;
         List<TimelineEvent> before = shipped.Where(e => e.Time <= stretch.From).ToList();
         string[] held = Held(before);
-        double letGo = stretch.From + frame, respawn = letGo + frame, resume = respawn + Settle;
+        double letGo = stretch.From + frame, respawn = letGo + frame, resume = respawn + Resume;
         return
         [
             .. before,
@@ -33,8 +35,8 @@ internal static class RespawnLine
     public static bool Passes(StretchProbe probe, IReadOnlyList<TimelineEvent> shipped)
     {
         RideStretch stretch = probe.Stretch;
-        double late = 2 * StretchProbe.FrameSeconds + Settle;
-        return probe.Passes(Timeline(shipped, stretch), probe.Limit + late);
+        double resume = stretch.From + 2 * StretchProbe.FrameSeconds + Resume;
+        return probe.Passes(Timeline(shipped, stretch), probe.Limit + resume - stretch.From, crashesFrom: resume);
     }
 
     /// <summary>The held controls pressed and not released by the end of the list.</summary>

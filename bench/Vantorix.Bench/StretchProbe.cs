@@ -25,14 +25,15 @@ internal sealed class StretchProbe(int level, string? courses, RideStretch stret
 
     public bool Passes(IReadOnlyList<TimelineEvent> trial) => Passes(trial, Limit);
 
-    public bool Passes(IReadOnlyList<TimelineEvent> trial, double limit)
+    /// <param name="crashesFrom">Crashes before this moment are planned (see <see cref="SearchRide.Run"/>).</param>
+    public bool Passes(IReadOnlyList<TimelineEvent> trial, double limit, double crashesFrom = 0)
     {
         var timeline = new InputTimeline(trial);
         string key = Key(timeline.Events);
         if (_seen.TryGetValue(key, out bool known))
             return known;
         Ridden++;
-        SearchRide ride = SearchRide.Run(level, courses, timeline.Events, stretch.Goal, limit);
+        SearchRide ride = SearchRide.Run(level, courses, timeline.Events, stretch.Goal, limit, crashesFrom);
         bool passed = Got(ride, stretch.Goal);
         _seen[key] = passed;
         return passed;
