@@ -26,16 +26,18 @@ internal static class FlipWarningBench
         // The flat stands in for the difficult tier's first level, so the level rides without the assist.
         int level = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int l) ? l : 61;
         string courses = FlatCourse(level);
-        Console.WriteLine($"flips: level {level} as a 300 m flat, standstill, assist {(level > 60 ? "off" : "on")}, 60 frames/s; times in s from the throttle press ('-' = never in {Seconds:0} s)");
-        Console.WriteLine("  bike  throttle alone  + lean fwd  wheelie seen at  no return (let go)  no return (let go, lean fwd)  seen for");
+        Console.WriteLine($"flips: level {level} as a 300 m flat, standstill, assist {(level > 60 ? "off" : "on")}, 60 frames/s; times in s from the throttle press ('-' = never in {Seconds:0} s); back = over backwards, nose = onto the nose");
+        Console.WriteLine("  bike  throttle alone  + lean forward  wheelie seen at  no return (let go)  no return (let go, lean fwd)  seen for");
         for (int bike = 0; bike < BikeCatalogue.Count; bike++)
         {
             Outcome alone = Ride(level, courses, bike, leanForward: false, recoverAt: null, leanToRecover: false);
             Outcome withLean = Ride(level, courses, bike, leanForward: true, recoverAt: null, leanToRecover: false);
             double letGo = NoReturn(level, courses, bike, lean: false, alone.FlippedAt);
             double letGoLean = NoReturn(level, courses, bike, lean: true, alone.FlippedAt);
-            string seenFor = double.IsNaN(alone.FlippedAt) ? "no flip" : Show(letGoLean - alone.SeenAt);
-            Console.WriteLine($"  {bike,4}  {Show(alone.FlippedAt),14}  {Show(withLean.FlippedAt),10}  {Show(alone.SeenAt),15}  {Show(letGo),18}  {Show(letGoLean),28}  {seenFor,8}");
+            // The warning lasts from the wheelie showing to the last moment either way of recovering still works.
+            double last = double.IsNaN(letGoLean) ? letGo : double.IsNaN(letGo) ? letGoLean : Math.Max(letGo, letGoLean);
+            string seenFor = double.IsNaN(alone.FlippedAt) ? "no flip" : double.IsNaN(last) ? "none" : Show(last - alone.SeenAt);
+            Console.WriteLine($"  {bike,4}  {alone.Show(),14}  {withLean.Show(),14}  {Show(alone.SeenAt),15}  {Recovery(letGo, alone),18}  {Recovery(letGoLean, alone),28}  {seenFor,8}");
         }
         Console.WriteLine();
         Console.WriteLine("weights at rest: masses in kg, heights above the ground and distances ahead of the rear axle in m");
@@ -46,7 +48,10 @@ internal static class FlipWarningBench
         return 0;
     }
 
-    private readonly record struct Outcome(double FlippedAt, double SeenAt);
+    private readonly record struct Outcome(double FlippedAt, double SeenAt, string Way)
+    {
+        public string Show() => double.IsNaN(FlippedAt) ? "-" : $"{FlipWarningBench.Show(FlippedAt)} {Way}";
+    }
 
     /// <summary>Throttle from a standstill; at <paramref name="recoverAt"/> the throttle is let go (and lean forward pressed, if asked).</summary>
     private static Outcome Ride(int level, string courses, int bike, bool leanForward, double? recoverAt, bool leanToRecover)
@@ -61,6 +66,7 @@ internal static class FlipWarningBench
                 events.Add(new(Control + at, TimelineAction.Press, HudControlNames.LeanForward));
         }
         double rest = double.NaN, seen = double.NaN, flipped = double.NaN;
+        string way = "";
         LevelRun.Execute(new LevelRunOptions
         {
             Level = level,
@@ -83,15 +89,16 @@ internal static class FlipWarningBench
                 if (nose > 95f || Motorcycle_Controller.crash)
                 {
                     flipped = time - Control;
+                    way = nose > 95f ? "back" : nose < -20f ? "nose" : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
                     return true;
                 }
                 return false;
             },
         });
-        return new Outcome(flipped, seen);
+        return new Outcome(flipped, seen, way);
     }
 
-    /// <summary>The latest frame from which recovering still keeps the bike on its wheels, searched back from the flip.</summary>
+    /// <summary>The latest frame from which recovering still keeps the bike on its wheels, searched back from the flip; NaN when no moment does.</summary>
     private static double NoReturn(int level, string courses, int bike, bool lean, double flipped)
     {
         if (double.IsNaN(flipped))
@@ -102,7 +109,7 @@ internal static class FlipWarningBench
             if (double.IsNaN(Ride(level, courses, bike, leanForward: false, recoverAt: at, leanToRecover: lean).FlippedAt))
                 return at;
         }
-        return 0;
+        return double.NaN;
     }
 
     /// <summary>Nose-up pitch in degrees, negative nose down.</summary>
@@ -151,5 +158,8 @@ internal static class FlipWarningBench
         return folder;
     }
 
-    private static string Show(double seconds) => double.IsNaN(seconds) ? "-" : seconds.ToString("F2", CultureInfo.InvariantCulture);
+    /// <summary>A point of no return: "-" when the bike never flipped, "none" when no moment of recovering worked.</summary>
+    private static string Recovery(double at, Outcome ride) => double.IsNaN(ride.FlippedAt) ? "-" : double.IsNaN(at) ? "none" : Show(at);
+
+    internal static string Show(double seconds) => double.IsNaN(seconds) ? "-" : seconds.ToString("F2", CultureInfo.InvariantCulture);
 }

@@ -63,6 +63,7 @@ public sealed class LevelScene : SceneDefinition
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
+        MakersLineHud.Build(ui, canvas, gui);
         bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
         LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.
