@@ -22,7 +22,7 @@ internal static class BenchCommands
         ["human"] = ("human timing per stretch: passes at σ 20/40/80 ms, narrowest input window, the line from the respawn: human LEVELS [SEED] [COURSE-DIR] (JOBS=4)", HumanCommand.Run),
         ["human-level"] = ("one level of the human command, as a JSON line: human-level LEVEL SEED [COURSE-DIR]", HumanCommand.RunOne),
         ["flips"] = ("each bike from a standstill on a flat, assist off: does throttle flip it, with lean forward, the wheelie's warning: flips [LEVEL]", FlipWarningBench.Run),
-        ["throttle-delays"] = ("throttle alone, taken 0 to 0.95 s after control arrives: finishes of 20 per level: throttle-delays [LEVELS, default 1-3]", ThrottleDelayBench.Run),
+        ["throttle-delays"] = ("throttle alone, taken 0 to 0.95 s after control arrives: finishes of 20 per level: throttle-delays [LEVELS, default 1-3] [FROM s]", ThrottleDelayBench.Run),
         ["maker-lines"] = ("ride the shipped timelines and write their poses as the levels' maker's lines: maker-lines [LEVELS] [FOLDER]", MakerLinesCommand.Run),
         ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", CoursePictures.RunPictures),
         ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", CoursePictures.RunSheets),

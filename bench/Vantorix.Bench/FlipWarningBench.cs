@@ -149,12 +149,15 @@ internal static class FlipWarningBench
         return row;
     }
 
+    /// <summary>Five pieces of ground, 300 m: a course's piece is at most 80 m long.</summary>
+    private static readonly string Ground = string.Join(", ", Enumerable.Repeat("""{"piece": "ground", "length": 60}""", 5));
+
     /// <summary>A course folder holding one level: the start checkpoint and 300 m of flat ground.</summary>
     private static string FlatCourse(int level)
     {
         string folder = Directory.CreateTempSubdirectory("vantorix-flat-").FullName;
         File.WriteAllText(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"level{level:00}.json")), string.Create(CultureInfo.InvariantCulture,
-            $$"""{ "name": "Flat", "level": {{level}}, "environment": "water", "start": 6, "track": [ {"object": "Checkpoint", "offset": 5, "width": 3}, {"piece": "ground", "length": 300} ] }"""));
+            $$"""{ "name": "Flat", "level": {{level}}, "environment": "water", "start": 6, "track": [ {"object": "Checkpoint", "offset": 5, "width": 3}, {{Ground}} ] }"""));
         return folder;
     }
 

@@ -8,6 +8,7 @@ namespace Vantorix.Bench;
 /// The obvious way to ride the first levels, tried as a new player does it: hold the throttle and
 /// nothing else, taken at any moment of the first second of control (0 to 0.95 s late in 0.05 s
 /// steps). Prints how many of the 20 finish each level, and which delays do.
+/// Usage: throttle-delays [LEVELS, default 1-3] [FROM, default the moment control arrives]
 /// </summary>
 internal static class ThrottleDelayBench
 {
@@ -17,7 +18,8 @@ internal static class ThrottleDelayBench
     public static int Run(string[] args)
     {
         IReadOnlyList<int> levels = args.Length > 1 && LevelList.Parse(args[1]) is { } given ? given : [1, 2, 3];
-        double control = ControlArrives(levels[0]);
+        // From the moment control arrives, or from a given moment (4.2, say: when the shipped rides take the throttle).
+        double control = args.Length > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out double from) ? from : ControlArrives(levels[0]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"throttle held from control ({control:0.000} s in) + 0 to {(Steps - 1) * Step:0.00} s; a crash respawns with the throttle let go"));
         foreach (int level in levels)
         {
