@@ -149,8 +149,13 @@ internal static class FlipWarningBench
         return row;
     }
 
-    /// <summary>Five pieces of ground, 300 m: a course's piece is at most 80 m long.</summary>
-    private static readonly string Ground = string.Join(", ", Enumerable.Repeat("""{"piece": "ground", "length": 60}""", 5));
+    /// <summary>
+    /// 300 m of ground in pieces of 60 (a piece is at most 80 m), with the start checkpoint, the two
+    /// more a course must have and a finish at the far end, where no ride of a few seconds gets.
+    /// </summary>
+    private const string Ground =
+        """{"piece": "ground", "length": 60}, {"object": "Checkpoint", "offset": -30, "width": 3}, {"piece": "ground", "length": 60}, {"piece": "ground", "length": 60}, """ +
+        """{"object": "Checkpoint", "offset": -30, "width": 3}, {"piece": "ground", "length": 60}, {"piece": "ground", "length": 60}, {"object": "Finish", "offset": -5}""";
 
     /// <summary>A course folder holding one level: the start checkpoint and 300 m of flat ground.</summary>
     private static string FlatCourse(int level)
