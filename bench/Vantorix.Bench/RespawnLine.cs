@@ -36,7 +36,7 @@ internal static class RespawnLine
     {
         RideStretch stretch = probe.Stretch;
         double resume = stretch.From + 2 * StretchProbe.FrameSeconds + Resume;
-        return probe.Passes(Timeline(shipped, stretch), probe.Limit + resume - stretch.From, crashesFrom: resume);
+        return probe.Passes(Timeline(shipped, stretch), stretch.Limit + resume - stretch.From, crashesFrom: resume);
     }
 
     /// <summary>The held controls pressed and not released by the end of the list.</summary>

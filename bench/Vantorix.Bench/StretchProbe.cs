@@ -20,10 +20,7 @@ internal sealed class StretchProbe(int level, string? courses, RideStretch stret
     /// <summary>How many distinct frame patterns were actually ridden.</summary>
     public int Ridden { get; private set; }
 
-    /// <summary>Twice the shipped ride's time for the stretch and a few seconds more: a ride slower than that has stalled.</summary>
-    public double Limit => stretch.Until + (stretch.Until - stretch.From) + 5;
-
-    public bool Passes(IReadOnlyList<TimelineEvent> trial) => Passes(trial, Limit);
+    public bool Passes(IReadOnlyList<TimelineEvent> trial) => Passes(trial, stretch.Limit);
 
     /// <param name="crashesFrom">Crashes before this moment are planned (see <see cref="SearchRide.Run"/>).</param>
     public bool Passes(IReadOnlyList<TimelineEvent> trial, double limit, double crashesFrom = 0)
@@ -34,13 +31,10 @@ internal sealed class StretchProbe(int level, string? courses, RideStretch stret
             return known;
         Ridden++;
         SearchRide ride = SearchRide.Run(level, courses, timeline.Events, stretch.Goal, limit, crashesFrom);
-        bool passed = Got(ride, stretch.Goal);
+        bool passed = stretch.PassedBy(ride);
         _seen[key] = passed;
         return passed;
     }
-
-    /// <summary>Whether a ride reached the goal without a crash (a crash ends the ride where it happens).</summary>
-    public static bool Got(SearchRide ride, int goal) => ride.Finished || (goal != int.MaxValue && ride.Reached >= goal && !ride.Crashed);
 
     /// <summary>The frame before which the level run works an input given for this moment.</summary>
     public static long FrameOf(double time)
