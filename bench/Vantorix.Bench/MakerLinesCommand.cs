@@ -33,7 +33,7 @@ internal static class MakerLinesCommand
                 continue;
             }
             File.WriteAllText(MakerLines.PathFor(level, folder), line.ToJson());
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: {line.Count} poses to {line.EndTime:0.0} s"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: {line.Count} poses to {line.Duration:0.0} s"));
         }
         return missing == 0 ? 0 : 1;
     }

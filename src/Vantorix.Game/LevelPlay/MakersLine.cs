@@ -14,6 +14,7 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class MakersLine : Component, IStart, IUpdate, ILateUpdate
 {
+    /// <summary>Cyan: apart from the pink of the player's own ghost and from every world's colours.</summary>
     public static readonly Color Tint = Color.FromHex("#4FE3FF");
     public const float Opacity = 0.5f;
 
@@ -99,13 +100,14 @@ public sealed class MakersLine : Component, IStart, IUpdate, ILateUpdate
     /// <summary>
     /// The ghost builds its look and keeps its own clock, which starts when it is put in; turned on
     /// mid-ride, that clock would be late. So the line's pose is set here, after every frame's
-    /// work, on the level's clock: from the scene's opening, less the time the game stood still.
+    /// work, on the level's clock: from the scene's opening, less the time the game stood still, on
+    /// a first start's clock (after a restart the intro is shorter).
     /// </summary>
     public void LateUpdate()
     {
         if (_line is null || _ghost?.Root is not { } root || !root)
             return;
-        if (_line.Sample(Time.UnscaledTime - _openedAt - _paused) is { } pose)
+        if (_line.Sample(Time.UnscaledTime - _openedAt - _paused + GUIController.IntroShift) is { } pose)
         {
             root.Transform.Position = pose.Position;
             root.Transform.Rotation = pose.Rotation;

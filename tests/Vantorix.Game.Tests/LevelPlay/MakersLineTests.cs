@@ -77,8 +77,8 @@ public sealed class MakersLineTests : GameTest
             GhostTrack? line = MakerLines.Load(level, new Engine.Diagnostics.MemoryLog());
             using JsonDocument report = JsonDocument.Parse(File.ReadAllText(ShippedRides.KeptReportPath(level)));
             double finish = report.RootElement.GetProperty("finishTime").GetDouble();
-            if (line is null || line.EndTime < finish)
-                short_.Add($"level {level}: line to {line?.EndTime.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, finish at {finish}");
+            if (line is null || line.Duration < finish)
+                short_.Add($"level {level}: line to {line?.Duration.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, finish at {finish}");
         }
         Assert.True(short_.Count == 0, string.Join("\n", short_));
     }
