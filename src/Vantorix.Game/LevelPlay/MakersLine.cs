@@ -8,9 +8,8 @@ namespace Vantorix.Game.LevelPlay;
 
 /// <summary>
 /// The maker's line while riding: the level's shipped ride as a second ghost, all in one cool colour
-/// and tagged MAKER'S LINE, so it reads apart from the ghost of the player's own best ride (which
-/// keeps the bike's colours). Shown while <see cref="MakersLineSetting"/> says so; the pause
-/// panel's switch turns it on and off mid-ride.
+/// and tagged MAKER'S LINE, so it reads apart from the pink ghost of the player's own best ride.
+/// Shown while <see cref="MakersLineSetting"/> says so; the pause panel's switch turns it on and off mid-ride.
 /// </summary>
 public sealed class MakersLine : Component, IStart, IUpdate, ILateUpdate
 {
