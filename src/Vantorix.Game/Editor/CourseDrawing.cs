@@ -12,10 +12,10 @@ namespace Vantorix.Game.Editor;
 /// </summary>
 public sealed class CourseDrawing : Component, ILateUpdate
 {
-    private static readonly Material GridMinor = new("Editor grid", Color.FromHex("#FFFFFF").WithAlpha(0.12f), transparent: true) { Unlit = true };
-    private static readonly Material GridMajor = new("Editor grid major", Color.FromHex("#FFFFFF").WithAlpha(0.3f), transparent: true) { Unlit = true };
-    private static readonly Material Selected = new("Editor selection", Color.FromHex("#FFD23F").WithAlpha(0.35f), transparent: true) { Unlit = true };
-    private static readonly Material Problem = new("Editor problem", Color.FromHex("#E74C3C").WithAlpha(0.45f), transparent: true) { Unlit = true };
+    private readonly Material GridMinor = new("Editor grid", Color.FromHex("#FFFFFF").WithAlpha(0.12f), transparent: true) { Unlit = true };
+    private readonly Material GridMajor = new("Editor grid major", Color.FromHex("#FFFFFF").WithAlpha(0.3f), transparent: true) { Unlit = true };
+    private readonly Material Selected = new("Editor selection", Color.FromHex("#FFD23F").WithAlpha(0.35f), transparent: true) { Unlit = true };
+    private readonly Material Problem = new("Editor problem", Color.FromHex("#E74C3C").WithAlpha(0.45f), transparent: true) { Unlit = true };
 
     private GameObject? _course;
     private GameObject? _grid;

@@ -27,13 +27,10 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
 
     public CourseField Typing { get; private set; }
 
-    public static CourseEditor? instance;
-
     public EditorSession Session => session ?? throw new InvalidOperationException("The editor has no course.");
 
     public void Start()
     {
-        instance = this;
         EditorBanners.HideAll();
         Runtime.Input.KeyWentDown += KeyWentDown;
     }

@@ -31,8 +31,6 @@ public sealed class MyCoursesList : Component, IStart, IUpdate
 
     public int Page { get; private set; }
 
-    public static MyCoursesList? instance;
-
     private OwnCourseFolder? Folder => OwnCourseFolder.Of(Runtime);
 
     /// <summary>The shipped level the copy button copies: the one last played.</summary>
@@ -40,7 +38,6 @@ public sealed class MyCoursesList : Component, IStart, IUpdate
 
     public void Refresh()
     {
-        instance = this;
         Entries = Folder is { } folder ? OwnCourseEntry.ListOf(folder) : [];
         int pages = Math.Max(1, (Entries.Count + RowsPerPage - 1) / RowsPerPage);
         Page = Math.Clamp(Page, 0, pages - 1);

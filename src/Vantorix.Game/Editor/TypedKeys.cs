@@ -14,7 +14,4 @@ internal static class TypedKeys
         string name = key.ToString();
         return name.Length == 1 && char.IsAsciiLetter(name[0]) ? shift ? name[0] : char.ToLowerInvariant(name[0]) : null;
     }
-
-    /// <summary>Every key that types a character, for polling.</summary>
-    public static IReadOnlyList<Key> Typing { get; } = Enum.GetValues<Key>().Where(k => CharOf(k, false) is not null).ToArray();
 }

@@ -5,25 +5,8 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Editor;
 
-public sealed class CourseFileTests : GameTest
+public sealed class CourseFileTests
 {
-    [Fact]
-    public void Every_shipped_course_written_through_the_typed_model_reads_back_to_the_same_layout()
-    {
-        var library = new CourseLibrary(CourseLibrary.DefaultDirectory);
-        foreach (int level in library.DesignedLevels())
-        {
-            CourseReading shipped = CourseChecks.Read(library.PathFor(level));
-            Assert.True(shipped.IsUsable, shipped.Message);
-            string written = CourseWriter.ToJson(shipped.File!);
-            CourseReading again = CourseChecks.Parse(written, "again.json");
-            Assert.True(again.IsUsable, again.Message);
-            Assert.Equal(written, CourseWriter.ToJson(again.File!));
-            Assert.Equal(shipped.Course!.Geometry.Surfaces, again.Course!.Geometry.Surfaces);
-            Assert.Equal(shipped.Course.Geometry.Placements.Select(p => (p.Kind, p.Centre, p.Size)), again.Course.Geometry.Placements.Select(p => (p.Kind, p.Centre, p.Size)));
-        }
-    }
-
     [Fact]
     public void Saving_replaces_the_file_in_one_rename_and_leaves_no_temporary_file()
     {

@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Editor;
 
-public sealed class CourseSchemaTests : GameTest
+public sealed class CourseSchemaTests
 {
     private static readonly JsonSchema Schema = JsonSchema.FromText(File.ReadAllText(Path.Combine(CourseLibrary.DefaultDirectory, "course.schema.json")));
 

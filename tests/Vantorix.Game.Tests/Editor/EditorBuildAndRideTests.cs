@@ -7,7 +7,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Editor;
 
-public sealed class EditorBuildAndRideTests : GameTest
+public sealed class EditorBuildAndRideTests
 {
     private static readonly InputTimeline HeldThrottle = InputTimeline.Parse("""{ "level": 1, "events": [ { "t": 4.2, "press": "Throttle" } ] }""");
 

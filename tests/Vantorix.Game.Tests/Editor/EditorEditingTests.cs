@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Editor;
 
-public sealed class EditorEditingTests : GameTest
+public sealed class EditorEditingTests
 {
     private static void Chord(EditorRig rig, Key key)
     {

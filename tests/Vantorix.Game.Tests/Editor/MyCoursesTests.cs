@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Editor;
 
-public sealed class MyCoursesTests : GameTest
+public sealed class MyCoursesTests
 {
     /// <summary>Three gentle jumps: a held throttle rides them to the finish.</summary>
     internal static CourseFile ThreeJumps()
@@ -41,7 +41,7 @@ public sealed class MyCoursesTests : GameTest
         {
             Game.Runtime.Services.Register(Folder);
             Game.StartAt(MyCoursesScene.Index);
-            return MyCoursesList.instance!;
+            return Game.Runtime.FindObjectOfType<MyCoursesList>()!;
         }
 
         public void Dispose()

@@ -1,14 +1,23 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vantorix.Game.Content.Courses;
 
 /// <summary>
-/// Writes course files from the typed course model, so everything that writes a course (the editor,
-/// the course tools) writes the documented format the loader reads back.
+/// Writes a course file from the course model, with the serializer the game reads it with, so the
+/// tools that draft courses and the game agree on the format by construction.
 /// </summary>
 public static class CourseWriter
 {
-    public static string ToJson(CourseFile file) => JsonSerializer.Serialize(file, CourseWriteJsonContext.Default.CourseFile) + "\n";
+    private static readonly CourseJsonContext Json = new(new JsonSerializerOptions
+    {
+        WriteIndented = true,
+        IndentSize = 2,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    });
+
+    /// <summary>The course as JSON: the fields that are set, indented, ending with a new line.</summary>
+    public static string ToJson(CourseFile file) => JsonSerializer.Serialize(file, Json.CourseFile) + "\n";
 
     /// <summary>
     /// Saves atomically: the course goes to a temporary file beside the target, then replaces it in

@@ -73,6 +73,7 @@ public sealed class LevelScene : SceneDefinition
             ReplayViewerHud.Build(ui, canvas, controller, gui);
         else if (!Editor.OwnCourseRide.IsRiding(runtime))
             LevelHud.BuildLessons(ui, canvas, controller, gui);
+        MakersLineHud.Build(ui, canvas, gui);
         // A course of the player's own is no level of the game's: it gives no bike away.
         int? freeBike = !Editor.OwnCourseRide.IsRiding(runtime) && FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0 ? bike : null;
         LevelPanels.Build(ui, canvas, gui, share, freeBike, feedback);
