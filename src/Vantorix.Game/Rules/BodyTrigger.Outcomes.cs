@@ -1,3 +1,4 @@
+using Vantorix.Engine;
 using System.Collections;
 using Vantorix.Engine.Timing;
 using Vantorix.Game.LevelPlay;
@@ -58,7 +59,12 @@ public sealed partial class BodyTrigger
     {
         try
         {
-            Destroy(Level().Bike1);
+            GameObject? wreck = Level().Bike1;
+            // Out of the world at once, not only at the end of the frame: the new bike comes in this
+            // frame, and a wreck still lying at the checkpoint would crash it on its first step.
+            if (wreck is not null && wreck)
+                wreck.SetActive(false);
+            Destroy(wreck);
             Checkpoint.Reset();
         }
         catch (Exception)

@@ -69,7 +69,8 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
 
     /// <summary>
     /// Creates the replacement bike at the last point with the score it had there, hands it to the
-    /// level controller with the HUD flags cleared, and undoes a set piece's camera move.
+    /// level controller with the HUD flags cleared (controls still held press again on the next frame),
+    /// and undoes a set piece's camera move.
     /// Before any checkpoint of the level was passed the bike comes back at its start position.
     /// </summary>
     public static void Reset()
@@ -98,6 +99,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
             level.isRightside = false;
             level.isThrottleforward = false;
             level.isBrakebackward = false;
+            level.ReassertHeldControlsNextFrame();
 
             SmoothFollow follow = runtime.FindWithTag("MainCamera")!.GetComponent<SmoothFollow>()!;
             if (follow.secondValue == level.camDistance)
