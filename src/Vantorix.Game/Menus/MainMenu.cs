@@ -55,6 +55,7 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
             currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
             ShowBalance(currentAmount);
             Prefs.DeleteKey(PrefKeys.Crashed);
+            OldBestTimes.CorrectOnce(Prefs, Log);
             sync = null;
             setSettings();
             rateBtnStatus();

@@ -69,6 +69,9 @@ public static class PrefKeys
     /// <summary>int: 1 hides the ghost of the level's best ride; missing or 0 shows it.</summary>
     public const string HideGhost = "HideGhost";
 
+    /// <summary>int: 1 once the save's best times no longer count the intro (older ones were corrected once).</summary>
+    public const string BestTimesWithoutIntro = "BestTimesWithoutIntro";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>
@@ -133,6 +136,7 @@ public static class PrefKeys
         new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
         new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
         new(HideGhost, PrefKeyType.Int, "0", "1 = no ghost of the best ride beside the player"),
+        new(BestTimesWithoutIntro, PrefKeyType.Int, "0", "1 = the best times count from the end of the intro (older saves corrected once)"),
         .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 
