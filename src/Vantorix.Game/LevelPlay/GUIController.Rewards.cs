@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantorix.Engine.UI;
+using Vantorix.Game.Rules;
 using Vantorix.Game.State;
 
 namespace Vantorix.Game.LevelPlay;
@@ -9,19 +11,27 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed partial class GUIController
 {
-    /// <summary>Coins a doubled prize adds.</summary>
-    public const int DoubleRewardCoins = 100;
-
     /// <summary>A rewarded video is pending to double the prize; the ad manager reads and clears it.</summary>
     public bool DoubleReward { get; set; }
 
     /// <summary>A rewarded video is pending to skip the level; the ad manager reads and clears it.</summary>
     public bool skiplevel { get; set; }
 
+    /// <summary>The complete panel's doubling control; it stops taking presses once the prize was doubled.</summary>
+    public Button? doubleRewardBtn;
+
+    /// <summary>This finish's prize was doubled: a finish doubles once, however many videos come back.</summary>
+    public bool PrizeDoubled { get; private set; }
+
+    /// <summary>What the finish paid: the level's prize.</summary>
+    private int FinishPrize => CoinMath.Add(Prefs.GetInt(PrefKeys.Prize), BodyTrigger.FinishCoins);
+
     public void showRewardedVideoDouble()
     {
         try
         {
+            if (PrizeDoubled)
+                return;
             DoubleReward = true;
             Ads.ShowRewardedVideoAd();
         }
@@ -31,12 +41,22 @@ public sealed partial class GUIController
         }
     }
 
-    /// <summary>The doubling video was watched: 100 more coins.</summary>
+    /// <summary>
+    /// The doubling video was watched: the prize is paid once more, so the level pays twice its prize. The
+    /// panel shows the doubled prize and the balance as stored, and its control is spent.
+    /// </summary>
     public void DoubleCoins()
     {
         DoubleReward = false;
-        WinAmount!.Content = (Prefs.GetInt(PrefKeys.Prize) + DoubleRewardCoins).ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), DoubleRewardCoins));
+        if (PrizeDoubled)
+            return;
+        PrizeDoubled = true;
+        int prize = FinishPrize;
+        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), prize));
+        if (doubleRewardBtn is not null && doubleRewardBtn)
+            doubleRewardBtn.Interactable = false;
+        WinAmount!.Content = CoinMath.Add(prize, prize).ToString(CultureInfo.InvariantCulture);
+        totalCoinsTxt!.Content = Prefs.GetInt(PrefKeys.TotalAmount).ToString(CultureInfo.InvariantCulture);
     }
 
     public void LevelSkipOnAd()

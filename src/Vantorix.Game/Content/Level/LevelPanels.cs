@@ -60,7 +60,7 @@ internal static class LevelPanels
         gui.totalCoinsTxt = ui.Label(card, "TotalCoins", "", LevelUi.Top, new Vector2(115f, 132f), new Vector2(220f, 60f), 48f, LevelPalette.Gold, bold: true);
         LevelFeedbackHud.CompleteStats(ui, card, 196f, feedback);
 
-        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 270f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
+        gui.doubleRewardBtn = ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 270f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
         ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 270f), Half, LevelPalette.Accent, share.shareScreenshot);
         LevelShareInfo.Build(ui, panel, share);
         // Claim turns into Next in the same place.
