@@ -61,13 +61,23 @@ public sealed partial class GUIController
 
     public void LevelSkipOnAd()
     {
+        if (_levelSkipped)
+            return;
         skiplevel = true;
         Ads.ShowRewardedVideoAd();
     }
 
-    /// <summary>The skip video was watched: the level counts as done and the game moves on.</summary>
+    private bool _levelSkipped;
+
+    /// <summary>The skip video was watched: the level counts as done and the game moves on, once.</summary>
     public void Skip()
     {
+        if (_levelSkipped)
+        {
+            skiplevel = false;
+            return;
+        }
+        _levelSkipped = true;
         Show(dummyPanel, true);
         Prefs.SetInt(PrefKeys.Level(currentLevel), PrefKeys.Yes);
         MoveOnOrHome();

@@ -150,6 +150,7 @@ public sealed partial class MainMenu
             Prefs.SetInt(PrefKeys.TotalAmount, currentAmount);
             Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
             setCurrentBikeUI();
+            refreshOfferTexts();
         }
         else if (!noCoinsWarning.ActiveInHierarchy)
         {
@@ -165,6 +166,7 @@ public sealed partial class MainMenu
             showNoAdNotice();
             return;
         }
+        ForgetUnpaidOffers();
         bikeads = true;
         AdCalls.ShowRewardedVideoAd(this);
     }
@@ -175,6 +177,7 @@ public sealed partial class MainMenu
         bikeads = false;
         Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
         setCurrentBikeUI();
+        refreshOfferTexts();
     }
 
     public void unlockAllBikes() => Guarded(() =>
