@@ -47,11 +47,20 @@ public sealed partial class MainMenu
     /// <summary>The price line of each stats card, in the order of <see cref="bikes"/> (optional): an owned bike shows no price.</summary>
     public List<Text> bikeInfoPriceTxt = new();
 
-    /// <summary>The bike on show; the garage always opens on the first bike.</summary>
+    /// <summary>The bike on show: at the menu's start the chosen bike, so the showroom and the garage show what the player rides.</summary>
     public int currentBike;
 
     /// <summary>A rewarded ad for the bike on show is pending.</summary>
     public bool bikeads;
+
+    /// <summary>Puts the chosen bike on the turntable and makes it the garage's bike on show.</summary>
+    public void showSelectedBike() => Guarded(() =>
+    {
+        if (bikes.Count == 0)
+            return;
+        currentBike = BikeChoice.SelectedAndOwned(Prefs, bikes.Count, Log);
+        activateCurrentBike();
+    });
 
     public void openBikePanel() => Guarded(() =>
     {

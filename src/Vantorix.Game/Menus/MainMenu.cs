@@ -56,6 +56,7 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
             ShowBalance(currentAmount);
             Prefs.DeleteKey(PrefKeys.Crashed);
             OldBestTimes.CorrectOnce(Prefs, Log);
+            showSelectedBike();
             sync = null;
             setSettings();
             rateBtnStatus();

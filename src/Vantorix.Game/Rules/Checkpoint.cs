@@ -3,6 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Physics;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Camera;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
@@ -38,7 +39,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         try
         {
             audioSource = GetComponent<AudioSource>();
-            moto = PlayerActivate.instance!.playerBikeTemplates[Prefs.GetInt(PrefKeys.SelectedBike)];
+            moto = ChosenTemplate(Prefs);
         }
         catch (Exception)
         {
@@ -89,7 +90,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
                 position = start.bikeStartPos.Position;
             else
                 return;
-            Template template = moto ?? PlayerActivate.instance!.playerBikeTemplates[runtime.Prefs.GetInt(PrefKeys.SelectedBike)];
+            Template template = moto ?? ChosenTemplate(runtime.Prefs);
 
             GameObject bike = runtime.Instantiate(template, position, Quaternion.Identity);
             if (fromCheckpoint)
@@ -111,5 +112,11 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         {
             // Whatever was done before the failing step stays done.
         }
+    }
+
+    private static Template ChosenTemplate(IPreferenceStore prefs)
+    {
+        Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
+        return templates[BikeChoice.Selected(prefs, templates.Length)];
     }
 }
