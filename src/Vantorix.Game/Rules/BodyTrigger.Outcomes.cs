@@ -1,5 +1,5 @@
-using Vantorix.Engine;
 using System.Collections;
+using Vantorix.Engine;
 using Vantorix.Engine.Timing;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
