@@ -34,6 +34,6 @@ public static class OldBestTimes
         }
         if (corrected > 0)
             log?.Log(string.Create(CultureInfo.InvariantCulture,
-                $"Best times of {corrected} levels were kept with the intro counted; each is now {IntroMilliseconds / 1000} s shorter, as the ride was."));
+                $"Best times kept with the intro counted were corrected: {corrected} of them, each {IntroMilliseconds / 1000} s shorter now, as the ride was."));
     }
 }

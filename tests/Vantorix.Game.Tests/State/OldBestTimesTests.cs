@@ -67,7 +67,7 @@ public sealed class OldBestTimesTests : GameTest
         store.SetInt(PrefKeys.BestTime(1), 12_500);
         store.SetInt(PrefKeys.BestTime(2), 15_700);
         using (MenuRig first = new MenuRig(store).Start())
-            Assert.Contains(first.Log.Lines, line => line.Contains("Best times of 2 levels", StringComparison.Ordinal));
+            Assert.Contains(first.Log.Lines, line => line.Contains("intro counted were corrected: 2 of them", StringComparison.Ordinal));
 
         using MenuRig again = new MenuRig(store).Start();
 
