@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantorix.Game.Automation;
 
 namespace Vantorix;
 
@@ -24,16 +25,19 @@ internal static class CommandLine
         var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
         var soundCheck = new Option<bool>("--sound-check") { Description = "Play the menu music, the level music, the engine and a crash through the sound device in timed phases and print them (for a script that records the sound)." };
         var writeIcon = new Option<string?>("--write-icon") { Description = "Draw the game's icon (256x256) into this PNG file and quit; scripts/desktop-entry.sh uses it.", HelpName = "FILE" };
+        var checkRides = new Option<bool>("--check-rides") { Description = "Ride every shipped ride headless in this process and print, per level, its finish and hashes of its report and its physics (for comparing builds). Writes no save." };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon, checkRides,
         };
         root.SetAction(parse =>
         {
             if (parse.GetValue(writeIcon) is { } iconFile)
                 return IconCommand.Write(iconFile, Console.Out, Console.Error);
+            if (parse.GetValue(checkRides))
+                return ShippedRideCheck.Run(Console.Out);
             var options = new LaunchOptions
             {
                 Headless = parse.GetValue(headless),

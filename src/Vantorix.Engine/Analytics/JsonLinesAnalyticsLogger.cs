@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Threading.Channels;
@@ -60,12 +61,12 @@ public sealed class JsonLinesAnalyticsLogger : IAnalyticsLogger, IDisposable
     public bool WaitUntilIdle(TimeSpan timeout)
     {
         long target = Interlocked.Read(ref _queued);
-        DateTime deadline = DateTime.UtcNow + timeout;
+        long started = Stopwatch.GetTimestamp();
         lock (_idleGate)
         {
             while (Interlocked.Read(ref _handled) < target)
             {
-                TimeSpan left = deadline - DateTime.UtcNow;
+                TimeSpan left = timeout - Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero || _writer.IsCompleted)
                     return Interlocked.Read(ref _handled) >= target;
                 Monitor.Wait(_idleGate, left);

@@ -25,7 +25,10 @@ public sealed class PlatformLog : ILog, IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        // The platform's log is the one place the engine writes to the console: standard error, beside the file.
+#pragma warning disable RS0030
         _errorOutput = errorOutput ?? Console.Error;
+#pragma warning restore RS0030
         _time = time ?? TimeProvider.System;
         _file = OpenFile();
     }

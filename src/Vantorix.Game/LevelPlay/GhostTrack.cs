@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.LevelPlay;
 
@@ -46,7 +47,7 @@ public sealed class GhostTrack
         var (t0, p0, r0) = _poses[low];
         var (t1, p1, r1) = _poses[high];
         float k = (float)((time - t0) / (t1 - t0));
-        return (Vector3.Lerp(p0, p1, k), Quaternion.Slerp(r0, r1, k));
+        return (StableMath.Lerp(p0, p1, k), Quaternion.Slerp(r0, r1, k));
     }
 
     public string ToJson()
