@@ -69,10 +69,12 @@ public sealed partial class MainMenu
         activateCurrentBike();
     });
 
+    /// <summary>Back to the main panel, whose turntable shows the chosen bike again rather than the last one browsed.</summary>
     public void closeBikePanel() => Guarded(() =>
     {
         Show(MainPanel, true);
         Show(bikePanel, false);
+        showSelectedBike();
     });
 
     public void nextBike() => Guarded(() =>

@@ -35,6 +35,24 @@ public sealed class GarageTests : GameTest
         Assert.Equal(shown, store.GetInt("SelectedBike"));
     }
 
+    [Fact]
+    public void LeavingTheGarage_PutsTheChosenBikeBackOnTheTurntable()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("SelectedBike", 1);
+        store.SetInt("Bike1", 1);
+        using MenuRig rig = new MenuRig(store).Start();
+        rig.Menu.openBikePanel();
+        rig.Menu.nextBike();
+        rig.Menu.nextBike();
+
+        rig.Menu.closeBikePanel();
+
+        Assert.Equal(1, rig.Menu.currentBike);
+        Assert.Equal([1], rig.Menu.bikes.Select((b, i) => (b, i)).Where(p => p.b.ActiveSelf).Select(p => p.i));
+        Assert.Equal(1, store.GetInt("SelectedBike"));
+    }
+
     [Theory]
     [InlineData(3, true, 0)]
     [InlineData(0, false, 3)]
