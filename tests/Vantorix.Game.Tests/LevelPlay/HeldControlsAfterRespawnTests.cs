@@ -158,8 +158,8 @@ public sealed class HeldControlsAfterRespawnTests : GameStateTest
         Assert.True(rig.RunUntilNewBike(old, way == Comeback.Crash ? 2.5 : 0.5), "a new bike came");
         Motorcycle_Controller bike = rig.Bike.GetComponent<Motorcycle_Controller>()!;
 
-        // The new bike takes control in its first frames; the held throttle is its input from then on.
-        rig.Frames(2);
+        // The new bike takes control in its first frame, and the held throttle is its input in that frame.
+        rig.Frame();
         Assert.True(rig.Level.Gui.isThrottleforward);
         Assert.True(bike.accelerate);
         float startX = bike.body!.Transform.Position.X;
