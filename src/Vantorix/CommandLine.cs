@@ -9,13 +9,13 @@ internal static class CommandLine
     public static int Run(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at a fixed frame time." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save and the logs in this folder.", HelpName = "DIR" };
-        var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level, 3 test track, 4 keyboard test bike; in the window only, 90 gallery, 91 sample course.", HelpName = "N" };
-        var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save and the logs in this folder.", HelpName = "DIR", CustomParser = OptionValues.Folder("--data-dir") };
+        var scene = new Option<int?>("--scene") { Description = "Start in this scene: 0 splash, 1 menu, 2 level, 3 test track, 4 keyboard test bike; in the window only, 90 gallery, 91 sample course.", HelpName = "N", CustomParser = OptionValues.Whole("--scene", "a scene number") };
+        var level = new Option<int?>("--level") { Description = "Open straight into level N (1 to 120).", HelpName = "N", CustomParser = OptionValues.Whole("--level", "a level from 1 to 120") };
         var inputs = new Option<string?>("--inputs") { Description = "With --headless --level: the input timeline to play (JSON).", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Ride a kept ride again (replays/levelNN.json in the data folder): in the window, or with --headless and the level run's report. The save is left alone.", HelpName = "FILE" };
-        var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run, 0 to 3600.", HelpName = "S" };
-        var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I" };
+        var seconds = new Option<double?>("--seconds") { Description = "With --headless: how many seconds of game time to run, 0 to 3600.", HelpName = "S", CustomParser = OptionValues.Seconds("--seconds", "game seconds from 0 to 3600") };
+        var bike = new Option<int?>("--bike") { Description = "With --level: the bike to ride (0 to 3).", HelpName = "I", CustomParser = OptionValues.Whole("--bike", "a bike from 0 to 3") };
         var offline = new Option<bool>("--offline") { Description = "Behave as if there were no network." };
         var demo = new Option<bool>("--demo-scene") { Description = "Open the gallery of widgets and effects." };
         var smoke = new Option<bool>("--smoke-test") { Description = "Open the window, draw every scene for a few frames, click a button, take a screenshot, quit." };
@@ -60,6 +60,12 @@ internal static class CommandLine
             };
             return Launcher.Launch(options);
         });
-        return root.Parse(args).Invoke();
+        ParseResult parsed = root.Parse(args);
+        if (OptionErrors.FirstOf(parsed, root.Options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        return parsed.Invoke();
     }
 }

@@ -119,6 +119,7 @@ public sealed class JsonLinesAnalyticsLogger : IAnalyticsLogger, IDisposable
             string? directory = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(directory))
                 Directory.CreateDirectory(directory);
+            Storage.FileKinds.RefuseSpecial(FilePath);
             using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             byte[] bytes = Encoding.UTF8.GetBytes(text.ToString());
             stream.Write(bytes, 0, bytes.Length);

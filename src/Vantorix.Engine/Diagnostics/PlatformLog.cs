@@ -155,6 +155,8 @@ public sealed class PlatformLog : ILog, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // A named pipe in the log's place would hold the game until something read it.
+            Storage.FileKinds.RefuseSpecial(FilePath);
             RotateIfLarge();
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));

@@ -52,11 +52,11 @@ public sealed partial class GUIController
             return;
         PrizeDoubled = true;
         int prize = FinishPrize;
-        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), prize));
+        int balance = CoinBalance.Credit(Prefs, Log, prize);
         if (doubleRewardBtn is not null && doubleRewardBtn)
             doubleRewardBtn.Interactable = false;
         WinAmount!.Content = CoinMath.Add(prize, prize).ToString(CultureInfo.InvariantCulture);
-        totalCoinsTxt!.Content = Prefs.GetInt(PrefKeys.TotalAmount).ToString(CultureInfo.InvariantCulture);
+        totalCoinsTxt!.Content = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     public void LevelSkipOnAd()

@@ -12,6 +12,12 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class GhostTrack
 {
+    /// <summary>
+    /// The largest ghost file read: an hour's ride at 60 poses a second is about 16 MB, so a bigger
+    /// file is not one the game wrote.
+    /// </summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
     private readonly List<(double Time, Vector3 Position, Quaternion Rotation)> _poses = new();
 
     public int Count => _poses.Count;

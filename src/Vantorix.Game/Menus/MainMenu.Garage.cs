@@ -53,12 +53,15 @@ public sealed partial class MainMenu
     /// <summary>A rewarded ad for the bike on show is pending.</summary>
     public bool bikeads;
 
-    /// <summary>Puts the chosen bike on the turntable and makes it the garage's bike on show.</summary>
+    /// <summary>
+    /// Puts the chosen bike on the turntable and makes it the garage's bike on show; a saved choice that
+    /// names no owned bike is put right first.
+    /// </summary>
     public void showSelectedBike() => Guarded(() =>
     {
         if (bikes.Count == 0)
             return;
-        currentBike = BikeChoice.SelectedAndOwned(Prefs, bikes.Count, Log);
+        currentBike = BikeSelection.Owned(Prefs, Log, bikes.Count);
         activateCurrentBike();
     });
 
@@ -131,7 +134,7 @@ public sealed partial class MainMenu
     /// </summary>
     public void buyBikeClicked() => Guarded(() =>
     {
-        int missing = bikePrice[currentBike] - Prefs.GetInt(PrefKeys.TotalAmount);
+        int missing = bikePrice[currentBike] - CoinBalance.Read(Prefs, Log);
         if (missing <= 0 || noCoinsWarning.ActiveInHierarchy)
         {
             BuyBike();
@@ -152,13 +155,12 @@ public sealed partial class MainMenu
     /// <summary>Buys the bike on show when the balance covers its price; otherwise opens the reward store.</summary>
     public void BuyBike() => Guarded(() =>
     {
-        currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+        currentAmount = CoinBalance.Read(Prefs, Log);
         int price = bikePrice[currentBike];
         if (currentAmount >= price)
         {
-            currentAmount -= price;
+            currentAmount = CoinBalance.Credit(Prefs, Log, -(long)price);
             ShowBalance(currentAmount);
-            Prefs.SetInt(PrefKeys.TotalAmount, currentAmount);
             Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
             setCurrentBikeUI();
             refreshOfferTexts();

@@ -50,13 +50,13 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
             Time.TimeScale = 1f;
             totalLevels = locks.Count + 1;
             Prefs.SetInt(PrefKeys.Bike(0), PrefKeys.Yes);
+            showSelectedBike();
             if (!Prefs.HasKey(PrefKeys.Level(0)))
                 Prefs.SetInt(PrefKeys.Level(0), PrefKeys.Yes);
-            currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            currentAmount = CoinBalance.Read(Prefs, Log);
             ShowBalance(currentAmount);
             Prefs.DeleteKey(PrefKeys.Crashed);
             OldBestTimes.CorrectOnce(Prefs, Log);
-            showSelectedBike();
             sync = null;
             setSettings();
             rateBtnStatus();

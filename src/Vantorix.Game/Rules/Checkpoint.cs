@@ -3,7 +3,6 @@ using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Physics;
-using Vantorix.Engine.Storage;
 using Vantorix.Game.Camera;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
@@ -39,7 +38,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         try
         {
             audioSource = GetComponent<AudioSource>();
-            moto = ChosenTemplate(Prefs);
+            moto = ChosenTemplate(Runtime);
         }
         catch (Exception)
         {
@@ -90,7 +89,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
                 position = start.bikeStartPos.Position;
             else
                 return;
-            Template template = moto ?? ChosenTemplate(runtime.Prefs);
+            Template template = moto ?? ChosenTemplate(runtime);
 
             GameObject bike = runtime.Instantiate(template, position, Quaternion.Identity);
             if (fromCheckpoint)
@@ -114,9 +113,9 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         }
     }
 
-    private static Template ChosenTemplate(IPreferenceStore prefs)
+    private static Template ChosenTemplate(GameRuntime runtime)
     {
         Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
-        return templates[BikeChoice.Selected(prefs, templates.Length)];
+        return templates[BikeSelection.InRange(runtime.Prefs, runtime.Log, templates.Length)];
     }
 }

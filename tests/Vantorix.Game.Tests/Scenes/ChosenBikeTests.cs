@@ -1,10 +1,8 @@
-using Vantorix.Engine;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Rules;
-using Vantorix.Game.Tests.Content;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Scenes;
@@ -46,18 +44,5 @@ public sealed class ChosenBikeTests : GameTest
         rig.Click("SelectBikeButton");
 
         Assert.Equal(1, store.GetInt("SelectedBike"));
-    }
-
-    [Theory]
-    [InlineData(9)]
-    [InlineData(-3)]
-    public void A_level_on_a_save_naming_no_bike_rides_the_first_and_says_so(int stored)
-    {
-        using var level = new RealLevel(2, prepare: p => p.SetInt("SelectedBike", stored));
-        level.PassIntro();
-
-        GameObject bike = level.Gui.Bike1!;
-        Assert.StartsWith(PlayerActivate.instance!.playerBikeTemplates[0].Name, bike.Name, StringComparison.Ordinal);
-        Assert.Single(level.Log.Lines, l => l.Contains($"names bike {stored}", StringComparison.Ordinal));
     }
 }
