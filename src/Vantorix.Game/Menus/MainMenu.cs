@@ -88,6 +88,7 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
         {
             IssueLog.Write(Log, error);
         }
+        ReturnToLevelPage();
     }
 
     public void OnApplicationFocus(bool hasFocus)
