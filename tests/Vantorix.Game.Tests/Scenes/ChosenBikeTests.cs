@@ -26,7 +26,7 @@ public sealed class ChosenBikeTests : GameTest
 
         PlayerActivate first = PlayerActivate.instance!;
         rig.Click("UseBike");
-        rig.Click("NextAfterBike");
+        rig.Click("Next");
         Assert.True(rig.Host.RunUntil(() => PlayerActivate.instance is { } next && next && !ReferenceEquals(next, first) && next.currentBike is not null, 5));
         Assert.Equal(2, store.GetInt("LevelNumber"));
         rig.Host.RunFrames(2);
