@@ -37,7 +37,7 @@ public sealed class LevelPanelLayoutTests : GameTest
         new("fail", 2, l => l.Gui.showFailPanel(), g => [g.LevelFailPanel, g.adsPanel], WithPanel,
             ["SkipLevel", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("pause", 2, l => l.Runtime.Ui.ClickButton("Pause"), g => [g.PausePanel, g.adsPanel], WithPanel,
-            ["Resume", "Respawn", "TouchControlsToggle", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
+            ["Resume", "Respawn", "TouchControlsToggle", "Restart", "MakersLineToggle", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("respawn offer", 2, l => l.Gui.RewardVideoPanel!.SetActive(true), g => [g.RewardVideoPanel], WithPanel, ["Revive", "GiveUp"]),
     ];
 
