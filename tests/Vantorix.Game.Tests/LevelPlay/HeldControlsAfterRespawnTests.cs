@@ -4,7 +4,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Raylib;
-using Vantorix.Engine.Tests.Input;
+using Vantorix.Engine.Raylib.Tests;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Automation;
 using Vantorix.Game.Riding;

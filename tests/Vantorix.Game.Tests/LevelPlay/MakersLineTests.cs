@@ -15,7 +15,7 @@ namespace Vantorix.Game.Tests.LevelPlay;
 /// The maker's line: the level's shipped ride as a second ghost, switched on the level page and on
 /// the pause panel, following the shipped ride wherever the player turns it on.
 /// </summary>
-public sealed class MakersLineTests : GameTest
+public sealed class MakersLineTests
 {
     private static IPreferenceStore StoreWithLine(bool shown)
     {

@@ -4,7 +4,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class GarageTests : GameTest
+public sealed class GarageTests
 {
     /// <summary>Chosen bike, whether it is owned, and the bike the showroom and the garage then show.</summary>
     [Theory]

@@ -11,7 +11,7 @@ namespace Vantorix.Game.Tests.Scenes;
 /// The bike chosen on the complete panel ("RIDE IT") is the one the next level, the menu's showroom and
 /// the garage show, and going through the garage again keeps it. On a fresh save, through the game's own buttons.
 /// </summary>
-public sealed class ChosenBikeTests : GameTest
+public sealed class ChosenBikeTests
 {
     [Fact]
     public void The_free_bike_ridden_from_the_complete_panel_stays_chosen_in_the_menu_and_the_garage()

@@ -11,7 +11,7 @@ namespace Vantorix.Game.Tests.State;
 /// Saves of earlier versions kept best times with the four-second intro in them: they lose it once, and
 /// only once, so no player loses a medal and none is handed a time quicker than the ride.
 /// </summary>
-public sealed class OldBestTimesTests : GameTest
+public sealed class OldBestTimesTests
 {
     /// <summary>Stored best, and what it reads after the correction.</summary>
     [Theory]

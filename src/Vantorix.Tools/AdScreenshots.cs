@@ -6,7 +6,7 @@ using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 
-namespace Vantorix;
+namespace Vantorix.Tools;
 
 /// <summary>
 /// Shows the house ads in a real window and photographs them: the menu's resting banners, the reward

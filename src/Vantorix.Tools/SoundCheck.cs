@@ -11,7 +11,7 @@ using Vantorix.Game.Riding;
 using Vantorix.Game.Rules;
 using Vantorix.Game.State;
 
-namespace Vantorix;
+namespace Vantorix.Tools;
 
 /// <summary>
 /// Plays the game's sound through the real window's sound device in phases a recording can be cut

@@ -3,7 +3,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Raylib;
 using Vantorix.Engine.Tests.UI;
 
-namespace Vantorix.Engine.Tests.Input;
+namespace Vantorix.Engine.Raylib.Tests;
 
 /// <summary>
 /// The window's input bridge keeps edges: a click or a key whose press and release fall within

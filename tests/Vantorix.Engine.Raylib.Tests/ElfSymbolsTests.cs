@@ -1,6 +1,6 @@
 using Vantorix.Engine.Raylib;
 
-namespace Vantorix.Engine.Tests.Input;
+namespace Vantorix.Engine.Raylib.Tests;
 
 /// <summary>The mouse button hook finds its functions in the shipped raylib library by reading the file's symbol table.</summary>
 public sealed class ElfSymbolsTests

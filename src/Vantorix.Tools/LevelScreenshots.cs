@@ -9,7 +9,7 @@ using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
 
-namespace Vantorix;
+namespace Vantorix.Tools;
 
 /// <summary>
 /// Plays levels in a real window from their shipped rides and photographs the level scene: three levels
@@ -130,7 +130,6 @@ internal static class LevelScreenshots
 
     private static void RideFresh(Func<GameRuntime> freshRuntime, WindowOptions window, string directory, TextWriter output, int level, Action<Session, Ride> shoot)
     {
-        AppStartState.Reset();
         using GameRuntime runtime = freshRuntime();
         runtime.Prefs.SetInt(PrefKeys.LevelNumber, level);
         runtime.Scenes.LoadSceneImmediately(GameScenes.LevelIndex);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vantorix.Engine.Raylib;
 
-namespace Vantorix.Engine.Tests.Input;
+namespace Vantorix.Engine.Raylib.Tests;
 
 /// <summary>What a window would report for one frame: the pointer, the button's edges and state, the key queue and held keys.</summary>
 internal sealed class FakeInputDevice : IInputDevice

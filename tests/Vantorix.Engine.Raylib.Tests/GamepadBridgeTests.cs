@@ -3,7 +3,7 @@ using Vantorix.Engine.Input;
 using Vantorix.Engine.Raylib;
 using Vantorix.Engine.Tests.UI;
 
-namespace Vantorix.Engine.Tests.Input;
+namespace Vantorix.Engine.Raylib.Tests;
 
 /// <summary>The first gamepad reaches the game through the input bridge as the pad keys.</summary>
 public sealed class GamepadBridgeTests
