@@ -11,6 +11,9 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed partial class GUIController
 {
+    /// <summary>Coins a doubled prize adds: the panel then shows the prize with this on top.</summary>
+    public const int DoubleRewardCoins = 100;
+
     /// <summary>A rewarded video is pending to double the prize; the ad manager reads and clears it.</summary>
     public bool DoubleReward { get; set; }
 
@@ -22,9 +25,6 @@ public sealed partial class GUIController
 
     /// <summary>This finish's prize was doubled: a finish doubles once, however many videos come back.</summary>
     public bool PrizeDoubled { get; private set; }
-
-    /// <summary>What the finish paid: the level's prize.</summary>
-    private int FinishPrize => CoinMath.Add(Prefs.GetInt(PrefKeys.Prize), BodyTrigger.FinishCoins);
 
     public void showRewardedVideoDouble()
     {
@@ -42,8 +42,9 @@ public sealed partial class GUIController
     }
 
     /// <summary>
-    /// The doubling video was watched: the prize is paid once more, so the level pays twice its prize. The
-    /// panel shows the doubled prize and the balance as stored, and its control is spent.
+    /// The doubling video was watched: 100 more coins, once per finish however many videos come back.
+    /// The panel's prize becomes the doubled one (the extra prize plus 100), its coins the balance as
+    /// stored, and its control is spent.
     /// </summary>
     public void DoubleCoins()
     {
@@ -51,11 +52,10 @@ public sealed partial class GUIController
         if (PrizeDoubled)
             return;
         PrizeDoubled = true;
-        int prize = FinishPrize;
-        int balance = CoinBalance.Credit(Prefs, Log, prize);
+        int balance = CoinBalance.Credit(Prefs, Log, DoubleRewardCoins);
         if (doubleRewardBtn is not null && doubleRewardBtn)
             doubleRewardBtn.Interactable = false;
-        WinAmount!.Content = CoinMath.Add(prize, prize).ToString(CultureInfo.InvariantCulture);
+        WinAmount!.Content = CoinMath.Add(Prefs.GetInt(PrefKeys.Prize), DoubleRewardCoins).ToString(CultureInfo.InvariantCulture);
         totalCoinsTxt!.Content = balance.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -41,7 +41,7 @@ public sealed class PanelTests : GameStateTest
     }
 
     [Fact]
-    public void Doubling_the_prize_pays_it_once_more_and_the_panel_shows_what_was_paid()
+    public void Doubling_the_prize_pays_100_once_and_the_panel_shows_what_was_paid()
     {
         TestLevel level = Own(Finished(TestLevel.OpenRiding(prefs: p => p.SetInt(PrefKeys.TotalAmount, 10))));
         GUIController gui = level.Gui;
@@ -54,15 +54,15 @@ public sealed class PanelTests : GameStateTest
         Assert.False(gui.DoubleReward);
         Assert.True(gui.PrizeDoubled);
         Assert.Equal("100", gui.WinAmount!.Content);
-        Assert.Equal(110, level.Prefs.GetInt(PrefKeys.TotalAmount));
-        Assert.Equal("110", gui.totalCoinsTxt!.Content);
+        Assert.Equal(160, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("160", gui.totalCoinsTxt!.Content);
 
         int calls = level.Ads.Calls.Count;
         gui.showRewardedVideoDouble();
         gui.DoubleCoins();
 
         Assert.Equal(calls, level.Ads.Calls.Count);
-        Assert.Equal(110, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal(160, level.Prefs.GetInt(PrefKeys.TotalAmount));
         Assert.Equal("100", gui.WinAmount.Content);
     }
 

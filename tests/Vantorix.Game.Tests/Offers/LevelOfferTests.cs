@@ -58,7 +58,7 @@ public sealed class LevelOfferTests : GameStateTest
     }
 
     [Fact]
-    public void DoublingThePrize_WithAWatchedVideo_PaysThePrizeOnceMore_AndOnlyOnce()
+    public void DoublingThePrize_WithAWatchedVideo_PaysAHundredMore_AndOnlyOnce()
     {
         TestLevel level = Open();
         Finish(level);
@@ -69,8 +69,8 @@ public sealed class LevelOfferTests : GameStateTest
         Watch(level);
 
         Assert.Equal("100", level.Gui.WinAmount.Content);
-        Assert.Equal(100, level.Prefs.GetInt(PrefKeys.TotalAmount));
-        Assert.Equal("100", level.Gui.totalCoinsTxt!.Content);
+        Assert.Equal(150, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("150", level.Gui.totalCoinsTxt!.Content);
         Assert.False(level.Gui.DoubleReward);
 
         // The offer is spent: asking again shows nothing, and a video that still comes back pays nothing.
@@ -81,9 +81,9 @@ public sealed class LevelOfferTests : GameStateTest
         _manager.ShowRewardedVideoAd();
         Watch(level);
 
-        Assert.Equal(100, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal(150, level.Prefs.GetInt(PrefKeys.TotalAmount));
         Assert.Equal("100", level.Gui.WinAmount.Content);
-        Assert.Equal("100", level.Gui.totalCoinsTxt.Content);
+        Assert.Equal("150", level.Gui.totalCoinsTxt.Content);
         Assert.False(level.Gui.DoubleReward);
     }
 

@@ -175,9 +175,9 @@ public sealed class RewardedOfferAuditTests : GameStateTest
 
         if (button == "DoubleReward")
         {
-            Assert.Equal(100, rig.Store.GetInt(PrefKeys.TotalAmount));
+            Assert.Equal(150, rig.Store.GetInt(PrefKeys.TotalAmount));
             Assert.Equal("100", gui.WinAmount!.Content);
-            Assert.Equal("100", gui.totalCoinsTxt!.Content);
+            Assert.Equal("150", gui.totalCoinsTxt!.Content);
         }
         else
         {
