@@ -22,6 +22,10 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _textured;
     private readonly int _textureScale;
+    private readonly int _overSky;
+    private readonly int _skyZenith;
+    private readonly int _skyHorizon;
+    private readonly int _skyGround;
 
     public unsafe LitShader()
     {
@@ -42,6 +46,10 @@ internal sealed class LitShader : IDisposable
         _unlit = RL.GetShaderLocation(Shader, "unlit");
         _textured = RL.GetShaderLocation(Shader, "textured");
         _textureScale = RL.GetShaderLocation(Shader, "textureScale");
+        _overSky = RL.GetShaderLocation(Shader, "overSky");
+        _skyZenith = RL.GetShaderLocation(Shader, "skyZenith");
+        _skyHorizon = RL.GetShaderLocation(Shader, "skyHorizon");
+        _skyGround = RL.GetShaderLocation(Shader, "skyGround");
     }
 
     public Shader Shader { get; }
@@ -65,10 +73,15 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
         RL.SetShaderValue(Shader, _fogEnabled, lighting.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _skyZenith, lighting.Sky.Zenith, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _skyHorizon, lighting.Sky.Horizon, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _skyGround, lighting.Sky.Ground, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(bool unlit, bool textured, Vector2 textureScale)
+    /// <param name="overSky">A see-through surface drawn solid, the sky behind it mixed in.</param>
+    public void SetSurface(bool unlit, bool textured, Vector2 textureScale, bool overSky = false)
     {
+        RL.SetShaderValue(Shader, _overSky, overSky ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _textured, textured ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _textureScale, textureScale, ShaderUniformDataType.Vec2);

@@ -72,7 +72,8 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    // The sky's colour behind a surface is worked out as the sky painter paints it (SkyPainter.At).
+    public static readonly string Fragment = $$"""
         #version 330
         in vec4 fragColor;
         in vec3 fragLight;
@@ -85,6 +86,10 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform int fogEnabled;
         uniform int textured;
+        uniform int overSky;
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
         out vec4 finalColor;
         void main()
         {
@@ -94,7 +99,17 @@ internal static class LitShaderSource
             vec3 color = base.rgb * fragLight;
             if (fogEnabled == 1)
                 color = mix(color, fogColor, clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
-            finalColor = vec4(color, base.a);
+            if (overSky == 1)
+            {
+                // Solid, in the colour this see-through surface shows over the sky behind it.
+                float elevation = normalize(fragPosition - viewPos).y;
+                vec3 sky = elevation >= 0.0
+                    ? mix(skyHorizon, skyZenith, smoothstep(0.0, 1.0, elevation / {{SkyPainter.ZenithElevation}}))
+                    : mix(skyHorizon, skyGround, smoothstep(0.0, 1.0, -elevation / {{SkyPainter.GroundElevation}}));
+                finalColor = vec4(mix(sky, color, base.a), 1.0);
+            }
+            else
+                finalColor = vec4(color, base.a);
         }
         """;
 }

@@ -65,7 +65,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             LastCamera = null;
-            RL.ClearBackground(RaylibConvert.ToRaylib(UI.UiTheme.TextDark));
+            GlCalls.ClearAll(RaylibConvert.ToRaylib(UI.UiTheme.TextDark));
             return;
         }
 
@@ -79,12 +79,12 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         LastCamera = view;
-        RL.ClearBackground(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
+        GlCalls.ClearAll(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
         float aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f;
         _frustum = new ViewFrustum(eye, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Collect(rendering, eye);
-        _shader.SetScene(Lighting(rendering, settings, eye));
+        _shader.SetScene(Lighting(rendering, settings, camera, eye));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(view);
@@ -146,14 +146,15 @@ internal sealed class SceneRenderer : IDisposable
         instance.M43 = color.B;
         instance.M44 = material.Transparent ? color.A : 1f;
         float distance = Vector3.DistanceSquared(world.Translation, eye);
-        if (material.Transparent)
+        bool overSky = material.Transparent && material.OverSkyOnly;
+        if (material.Transparent && !overSky)
         {
             _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
             return;
         }
         if (mesh.Shape == MeshShape.Plane)
             _floors.Add(world);
-        var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit);
+        var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit, overSky);
         if (!_batches.TryGetValue(key, out DrawBatch? batch))
         {
             batch = new DrawBatch(key);
@@ -186,12 +187,12 @@ internal sealed class SceneRenderer : IDisposable
         return hidden;
     }
 
-    private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)
+    private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit, bool overSky = false)
     {
         Texture2D? pattern = texture is null ? null : _textures.Get(texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = pattern ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        _shader.SetSurface(unlit, pattern is not null, scale);
+        _shader.SetSurface(unlit, pattern is not null, scale, overSky);
     }
 
     private Raylib_cs.Mesh GpuMesh(MeshShape shape, MeshData? custom) => custom is null ? _meshes[shape] : _meshes[custom];
@@ -202,7 +203,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (DrawBatch batch in _activeBatches)
         {
             batch.SortNearFirst();
-            SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit);
+            SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit, batch.Key.OverSky);
             RL.DrawMeshInstanced(GpuMesh(batch.Key.Shape, batch.Key.Custom), _material, batch.Instances, batch.Count);
             LastDrawCalls++;
         }
@@ -224,7 +225,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
+    private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Camera camera, Vector3 eye)
     {
         Light? sun = null;
         List<(Light Light, float Distance)> nearby = _nearbyLights;
@@ -269,6 +270,7 @@ internal sealed class SceneRenderer : IDisposable
             FogColor = RaylibConvert.Rgb(settings.FogColor),
             FogRange = new Vector2(settings.FogStart, settings.FogEnd),
             FogEnabled = settings.FogEnabled,
+            Sky = SkyPainter.Gradient(settings.SkyMaterial, camera),
         };
     }
 }

@@ -27,6 +27,21 @@ internal static class SkyPainter
         _ => camera.BackgroundColor,
     };
 
+    /// <summary>The sine of the elevation at which the sky reaches its zenith colour.</summary>
+    public const float ZenithElevation = 0.55f;
+
+    /// <summary>The sine of the depression below the horizon at which the sky reaches its ground colour.</summary>
+    public const float GroundElevation = 0.2f;
+
+    /// <summary>The sky's colours for the scene shader; a flat sky (or none) is the clear colour throughout.</summary>
+    public static SkyGradient Gradient(Material? sky, Camera camera)
+    {
+        if (sky is SkyMaterial gradient)
+            return new SkyGradient(RaylibConvert.Rgb(gradient.Color), RaylibConvert.Rgb(gradient.HorizonColor), RaylibConvert.Rgb(gradient.GroundColor));
+        Vector3 flat = RaylibConvert.Rgb(ClearColor(sky, camera));
+        return new SkyGradient(flat, flat, flat);
+    }
+
     /// <summary>How far ahead of the camera the sky's wall stands.</summary>
     // Halfway to the far plane: nearer to it the depth test turned the wall away on the software renderer.
     public static float WallDistance(Camera camera) => camera.FarClip * 0.5f;
@@ -69,6 +84,9 @@ internal static class SkyPainter
             Vector3 bottomCenter = eye + forward * distance + up * (bottom * halfHeight);
             Color topColor = At(gradient, Vector3.Normalize(topCenter - eye).Y);
             Color bottomColor = At(gradient, Vector3.Normalize(bottomCenter - eye).Y);
+            // The frame was cleared to the horizon's colour: a strip of that colour alone is there already.
+            if (SameOnScreen(topColor, gradient.HorizonColor) && SameOnScreen(bottomColor, gradient.HorizonColor))
+                continue;
             Corner(topCenter - right * halfWidth, topColor);
             Corner(bottomCenter - right * halfWidth, bottomColor);
             Corner(bottomCenter + right * halfWidth, bottomColor);
@@ -80,6 +98,14 @@ internal static class SkyPainter
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Whether two colours come out as the same pixel.</summary>
+    internal static bool SameOnScreen(Color a, Color b)
+    {
+        (byte ar, byte ag, byte ab, _) = a.ToBytes();
+        (byte br, byte bg, byte bb, _) = b.ToBytes();
+        return ar == br && ag == bg && ab == bb;
+    }
+
     private static void Corner(Vector3 world, Color color)
     {
         (byte r, byte g, byte b, _) = color.ToBytes();
@@ -89,9 +115,9 @@ internal static class SkyPainter
     }
 
     // Colour by the sine of the elevation: horizon at 0, zenith above, ground below.
-    private static Color At(SkyMaterial sky, float elevation) => elevation >= 0f
-        ? Color.Lerp(sky.HorizonColor, sky.Color, Smooth(elevation / 0.55f))
-        : Color.Lerp(sky.HorizonColor, sky.GroundColor, Smooth(-elevation / 0.2f));
+    internal static Color At(SkyMaterial sky, float elevation) => elevation >= 0f
+        ? Color.Lerp(sky.HorizonColor, sky.Color, Smooth(elevation / ZenithElevation))
+        : Color.Lerp(sky.HorizonColor, sky.GroundColor, Smooth(-elevation / GroundElevation));
 
     private static float Smooth(float t)
     {

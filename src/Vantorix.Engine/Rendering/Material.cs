@@ -31,6 +31,12 @@ public class Material
 
     public bool Transparent { get; set; }
 
+    /// <summary>
+    /// A see-through surface with nothing but the sky behind it (a sea reaching to the horizon): the
+    /// window draws it solid, in the colour it shows over the sky, and paints no sky under it.
+    /// </summary>
+    public bool OverSkyOnly { get; set; }
+
     /// <summary>Drawn at full colour without lighting (glowing signs, effects).</summary>
     public bool Unlit { get; set; }
 

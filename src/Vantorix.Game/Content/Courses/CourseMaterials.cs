@@ -13,7 +13,8 @@ internal sealed class CourseMaterials
         Surface = new Material("Track surface", look.Surface) { Texture = look.SurfaceTexture, TextureScale = new(0.5f, 0.5f) };
         Support = new Material("Track support", look.Support);
         Ramp = new Material("Ramp", look.Ramp);
-        Floor = look.Floor is { } floor ? new Material(look.FloorIsWater ? "Water" : "Floor", floor, transparent: floor.A < 1f) : null;
+        // Only the sky lies beyond the sea: what stands in it is drawn over it, not seen through it.
+        Floor = look.Floor is { } floor ? new Material(look.FloorIsWater ? "Water" : "Floor", floor, transparent: floor.A < 1f) { OverSkyOnly = true } : null;
     }
 
     public Material Surface { get; }
