@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(Light Light, float Distance)> _nearbyLights = new();
     private readonly List<Matrix4x4> _floors = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    private readonly Matrix4x4[] _strips = new Matrix4x4[4];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
@@ -55,7 +56,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public RCamera? LastCamera { get; private set; }
 
-    public void Draw(GameRuntime runtime, int screenWidth, int screenHeight)
+    /// <param name="passes">Counts each pass's fragments, in the benchmark's counted frames.</param>
+    public void Draw(GameRuntime runtime, int screenWidth, int screenHeight, FragmentPasses? passes = null)
     {
         LastDrawCalls = 0;
         LastCulled = 0;
@@ -91,11 +93,16 @@ internal sealed class SceneRenderer : IDisposable
         // Solid surfaces need no blending, and skipping it saves a read of every pixel they cover.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        passes?.Enter("solid scene");
         DrawSolid();
         Rlgl.EnableColorBlend();
+        passes?.Enter("sky");
         SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, HiddenSkyRow(SkyPainter.WallDistance(camera)));
+        passes?.Enter("see-through");
         DrawTransparent();
+        passes?.Enter("particles");
         _particles.Draw(rendering.ParticleSystems, view, eye);
+        passes?.Finish();
         RL.EndMode3D();
     }
 
@@ -139,13 +146,15 @@ internal sealed class SceneRenderer : IDisposable
             LastCulled++;
             return;
         }
-        Matrix4x4 instance = RaylibConvert.Matrix(world);
-        Color color = material.Color;
-        instance.M41 = color.R;
-        instance.M42 = color.G;
-        instance.M43 = color.B;
-        instance.M44 = material.Transparent ? color.A : 1f;
         float distance = Vector3.DistanceSquared(world.Translation, eye);
+        if (material.Transparent && material.EdgeBand > 0f && mesh.Shape == MeshShape.Box)
+        {
+            int strips = EdgeBand.Strips(world, eye, material.EdgeBand, _strips);
+            for (int i = 0; i < strips; i++)
+                _transparent.Add(new TransparentItem(MeshShape.Box, null, Instance(_strips[i], material), material, distance));
+            return;
+        }
+        Matrix4x4 instance = Instance(world, material);
         bool overSky = material.Transparent && material.OverSkyOnly;
         if (material.Transparent && !overSky)
         {
@@ -163,6 +172,18 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.Count == 0)
             _activeBatches.Add(batch);
         batch.Add(instance, distance);
+    }
+
+    // The instance matrix the shader takes: raylib's placement, the colour in its unused bottom row.
+    private static Matrix4x4 Instance(in Matrix4x4 world, Material material)
+    {
+        Matrix4x4 instance = RaylibConvert.Matrix(world);
+        Color color = material.Color;
+        instance.M41 = color.R;
+        instance.M42 = color.G;
+        instance.M43 = color.B;
+        instance.M44 = material.Transparent ? color.A : 1f;
+        return instance;
     }
 
     // The screen height below which a solid floor (a water or sand plane reaching past the screen's

@@ -20,15 +20,19 @@ internal sealed class UiRenderer : IDisposable
     {
         _log = log;
         _fonts = new FontLibrary(log);
+        // Shapes drawn from the fonts' atlas share the text's texture: the whole interface is one batch.
+        if (_fonts.White is { } white)
+            RL.SetShapesTexture(_fonts.Regular.Texture, white);
     }
 
     public void Draw(GameRuntime runtime)
     {
         IReadOnlyList<UiElement> elements = runtime.Ui.Layout();
+        Vector2 screen = runtime.Ui.ScreenSize;
         for (int i = 0; i < elements.Count; i++)
         {
             UiElement element = elements[i];
-            if (element.Color.A <= 0.004f)
+            if (element.Color.A <= 0.004f || OffScreen(element.Rect, screen))
                 continue;
             switch (element.Graphic)
             {
@@ -45,6 +49,8 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_fonts.White is not null)
+            RL.SetShapesTexture(default, default);
         _layouts.Dispose();
         _fonts.Dispose();
     }
@@ -69,9 +75,10 @@ internal sealed class UiRenderer : IDisposable
         if (radius > 0.5f && shortest > 1f)
         {
             float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-            RL.DrawRectangleRounded(box, roundness, 8, color);
+            int segments = CornerSegments(MathF.Min(radius, shortest / 2f));
+            RL.DrawRectangleRounded(box, roundness, segments, color);
             if (image.OutlineWidth > 0f)
-                RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, 8, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
+                RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, segments, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
         }
         else
         {
@@ -115,6 +122,23 @@ internal sealed class UiRenderer : IDisposable
             layout.Draw(i, font, at, size, spacing, color);
         }
     }
+
+    /// <summary>
+    /// Segments for a rounded corner of this radius (pixels): as few as keep the curve within half a
+    /// pixel of a true arc (raylib's own rule, which it applies to any count under four), since the
+    /// edge is not smoothed and a finer curve looks no different; at most eight.
+    /// </summary>
+    internal static int CornerSegments(float radius)
+    {
+        if (radius <= 0.5f)
+            return 1;
+        double step = Math.Acos(2.0 * Math.Pow(1.0 - 0.5 / radius, 2) - 1.0);
+        return Math.Clamp((int)(Math.Ceiling(2.0 * Math.PI / step) / 4.0), 1, 8);
+    }
+
+    /// <summary>Whether the rectangle lies wholly outside the screen (a sign waiting to slide in).</summary>
+    internal static bool OffScreen(UiRect rect, Vector2 screen) =>
+        rect.Right <= 0f || rect.Bottom <= 0f || rect.X >= screen.X || rect.Y >= screen.Y;
 
     private static int Horizontal(TextAlignment alignment) => (int)alignment % 3;
 

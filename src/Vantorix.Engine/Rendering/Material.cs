@@ -37,6 +37,13 @@ public class Material
     /// </summary>
     public bool OverSkyOnly { get; set; }
 
+    /// <summary>
+    /// For a see-through box (a zone): when above zero, the window draws only a band this wide (in
+    /// world units) around the edge of the face it turns to the camera, not the whole volume. A zone
+    /// reads by its edges, and its inside can fill the screen, every pixel of it blended.
+    /// </summary>
+    public float EdgeBand { get; set; }
+
     /// <summary>Drawn at full colour without lighting (glowing signs, effects).</summary>
     public bool Unlit { get; set; }
 
