@@ -15,6 +15,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly ILog _log;
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private readonly TextLayoutCache _layouts = new();
+    private float _screenArea;
 
     public UiRenderer(ILog log)
     {
@@ -29,6 +30,7 @@ internal sealed class UiRenderer : IDisposable
     {
         IReadOnlyList<UiElement> elements = runtime.Ui.Layout();
         Vector2 screen = runtime.Ui.ScreenSize;
+        _screenArea = screen.X * screen.Y;
         for (int i = 0; i < elements.Count; i++)
         {
             UiElement element = elements[i];
@@ -70,6 +72,23 @@ internal sealed class UiRenderer : IDisposable
         if (fill <= 0f)
             return;
         var box = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        bool solid = DrawnWithoutBlending(element.Color.A, image.OutlineWidth > 0f ? image.OutlineColor.A : 1f, box.Width * box.Height, _screenArea);
+        if (solid)
+        {
+            // Raylib's batch is drawn under one blend state: what it holds goes first.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        DrawBox(image, element, box, color);
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private static void DrawBox(Image image, UiElement element, Rectangle box, RColor color)
+    {
         float radius = image.CornerRadius * element.Scale;
         float shortest = MathF.Min(box.Width, box.Height);
         if (radius > 0.5f && shortest > 1f)
@@ -135,6 +154,16 @@ internal sealed class UiRenderer : IDisposable
         double step = Math.Acos(2.0 * Math.Pow(1.0 - 0.5 / radius, 2) - 1.0);
         return Math.Clamp((int)(Math.Ceiling(2.0 * Math.PI / step) / 4.0), 1, 8);
     }
+
+    /// <summary>
+    /// Whether a plain box is drawn with blending off: only a wholly opaque one (outline included)
+    /// covering a fortieth of the screen or more. Its edges are not smoothed, so it looks the same
+    /// either way, and a big one spares the software renderer reading back every pixel under it;
+    /// a small one would cost more in the extra draw calls (raylib batches under one blend state)
+    /// than it saved.
+    /// </summary>
+    internal static bool DrawnWithoutBlending(float alpha, float outlineAlpha, float area, float screenArea) =>
+        alpha >= 1f && outlineAlpha >= 1f && area * 40f >= screenArea;
 
     /// <summary>Whether the rectangle lies wholly outside the screen (a sign waiting to slide in).</summary>
     internal static bool OffScreen(UiRect rect, Vector2 screen) =>
