@@ -31,6 +31,9 @@ internal sealed class FontLibrary : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
+    // Both fonts on one atlas (see FontRaster.ToSharedFonts): the texture is unloaded once.
+    private readonly bool _shared;
+
     // Rasterising is most of the start-up's work after opening the window: it runs on worker
     // threads from as early as the executable asks, and the library made later takes the results.
     private static Task<FontRaster?>? _regularRaster;
@@ -48,7 +51,7 @@ internal sealed class FontLibrary : IDisposable
             Regular = first;
             Bold = shared.Second with { Texture = first.Texture };
             _ownsRegular = _ownsBold = true;
-            White = shared.White;
+            _shared = true;
             return;
         }
         (Regular, _ownsRegular) = Load(regular, log, "regular");
@@ -57,11 +60,7 @@ internal sealed class FontLibrary : IDisposable
             Bold = Regular;
     }
 
-    /// <summary>
-    /// Where both fonts share one atlas: the white block in it, from which the interface's shapes
-    /// draw so they stay in the text's batch (see <see cref="FontRaster.ToSharedFonts"/>).
-    /// </summary>
-    public Rectangle? White { get; }
+
 
     /// <summary>Starts rasterising both fonts on worker threads, unless that has already begun.</summary>
     public static void StartRasterising()
@@ -80,7 +79,7 @@ internal sealed class FontLibrary : IDisposable
             RL.UnloadFont(Regular);
         if (_ownsBold && Bold.Texture.Id != Regular.Texture.Id)
             RL.UnloadFont(Bold);
-        else if (_ownsBold && White is not null)
+        else if (_ownsBold && _shared)
             UnloadGlyphs(Bold);
     }
 

@@ -52,17 +52,13 @@ internal sealed unsafe class FontRaster
         }
     }
 
-    /// <summary>Rows of white under the stacked atlases, for the interface's shapes to draw from.</summary>
-    private const int WhiteRows = 4;
-
     /// <summary>
-    /// Uploads two rasters as one atlas, the first above the second, with a small white block under
-    /// both, and gives both fonts and the white block's middle. Text of either weight and every shape
-    /// of the interface then draw from one texture, so raylib keeps a whole screen of them in one
-    /// draw call instead of starting another at each change between them. Null (nothing uploaded)
-    /// when the atlases differ in pixel format; then use <see cref="ToFont"/> for each.
+    /// Uploads two rasters as one atlas, the first above the second, and gives both fonts. Text of
+    /// either weight then draws from one texture, so raylib keeps neighbouring texts in one draw call
+    /// instead of starting another at each change of weight. Null (nothing uploaded) when the atlases
+    /// differ in pixel format; then use <see cref="ToFont"/> for each.
     /// </summary>
-    public static (Font First, Font Second, Rectangle White)? ToSharedFonts(FontRaster first, FontRaster second)
+    public static (Font First, Font Second)? ToSharedFonts(FontRaster first, FontRaster second)
     {
         Image a = first._atlas;
         Image b = second._atlas;
@@ -70,14 +66,12 @@ internal sealed unsafe class FontRaster
             return null;
         const int bytesPerPixel = 2;
         int width = Math.Max(a.Width, b.Width);
-        int height = a.Height + b.Height + WhiteRows;
+        int height = a.Height + b.Height;
         int stride = width * bytesPerPixel;
         byte* pixels = (byte*)RL.MemAlloc((uint)(stride * height));
         new Span<byte>(pixels, stride * height).Clear();
         CopyRows(a, pixels, stride, 0);
         CopyRows(b, pixels, stride, a.Height);
-        for (int y = height - WhiteRows; y < height; y++)
-            new Span<byte>(pixels + y * stride, WhiteRows * bytesPerPixel).Fill(255);
         var stacked = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = a.Format };
         Texture2D texture = RL.LoadTextureFromImage(stacked);
         RL.UnloadImage(stacked);
@@ -85,9 +79,7 @@ internal sealed unsafe class FontRaster
         RL.UnloadImage(b);
         for (int i = 0; i < second._count; i++)
             second._recs[i].Y += a.Height;
-        // The middle of the block: sampled there, even a filtered texture gives pure white.
-        var white = new Rectangle(1, height - WhiteRows + 1, WhiteRows - 2, WhiteRows - 2);
-        return (first.FontOn(texture), second.FontOn(texture), white);
+        return (first.FontOn(texture), second.FontOn(texture));
     }
 
     /// <summary>Uploads the atlas and gives the font; on the window's thread, once.</summary>

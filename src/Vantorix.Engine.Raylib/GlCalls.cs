@@ -63,6 +63,21 @@ internal static unsafe class GlCalls
         _clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
+    /// <summary>
+    /// Clears depth and stencil only, for a frame that paints every pixel's colour anyway (the sky
+    /// behind everything): the colour fill is then work thrown away. Where the GL library was not
+    /// found, raylib's clear of colour and depth, to <paramref name="fallback"/>.
+    /// </summary>
+    public static void ClearDepth(Raylib_cs.Color fallback)
+    {
+        if (!CanClear)
+        {
+            Raylib_cs.Raylib.ClearBackground(fallback);
+            return;
+        }
+        _clear(DepthBufferBit | StencilBufferBit);
+    }
+
     public static uint NewQuery()
     {
         uint id = 0;

@@ -81,11 +81,18 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         LastCamera = view;
-        GlCalls.ClearAll(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
         float aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f;
         _frustum = new ViewFrustum(eye, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Collect(rendering, eye);
+        float hiddenSky = HiddenSkyRow(SkyPainter.WallDistance(camera));
+        Raylib_cs.Color clear = RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera));
+        // Where the sky will paint every pixel the scene leaves, clearing the colour first is a
+        // full-screen fill thrown away.
+        if (SkyPainter.PaintsEveryPixel(settings.SkyMaterial, camera, hiddenSky))
+            GlCalls.ClearDepth(clear);
+        else
+            GlCalls.ClearAll(clear);
         _shader.SetScene(Lighting(rendering, settings, camera, eye));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
@@ -97,7 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawSolid();
         Rlgl.EnableColorBlend();
         passes?.Enter("sky");
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, HiddenSkyRow(SkyPainter.WallDistance(camera)));
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky);
         passes?.Enter("see-through");
         DrawTransparent();
         passes?.Enter("particles");

@@ -82,10 +82,9 @@ internal static class SkyPainter
             float bottom = 1f - 2f * (i + 1) / Strips;
             Vector3 topCenter = eye + forward * distance + up * (top * halfHeight);
             Vector3 bottomCenter = eye + forward * distance + up * (bottom * halfHeight);
-            Color topColor = At(gradient, Vector3.Normalize(topCenter - eye).Y);
-            Color bottomColor = At(gradient, Vector3.Normalize(bottomCenter - eye).Y);
+            (Color topColor, Color bottomColor) = StripColours(gradient, camera, i);
             // The frame was cleared to the horizon's colour: a strip of that colour alone is there already.
-            if (SameOnScreen(topColor, gradient.HorizonColor) && SameOnScreen(bottomColor, gradient.HorizonColor))
+            if (OfClearColour(gradient, topColor, bottomColor))
                 continue;
             Corner(topCenter - right * halfWidth, topColor);
             Corner(bottomCenter - right * halfWidth, bottomColor);
@@ -97,6 +96,39 @@ internal static class SkyPainter
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Whether <see cref="PaintBehind"/> paints every pixel that nothing solid covers, so the frame's
+    /// colour needs no clearing first: a gradient sky none of whose strips above
+    /// <paramref name="hiddenBelow"/> is of the clear colour alone (those are left to the clear).
+    /// </summary>
+    public static bool PaintsEveryPixel(Material? sky, Camera camera, float hiddenBelow = float.NegativeInfinity)
+    {
+        if (sky is not SkyMaterial gradient)
+            return false;
+        for (int i = 0; i < Strips && StripTop(i) > hiddenBelow; i++)
+        {
+            (Color top, Color bottom) = StripColours(gradient, camera, i);
+            if (OfClearColour(gradient, top, bottom))
+                return false;
+        }
+        return true;
+    }
+
+    // The colours of a strip's top and bottom edges, by their elevation as seen from the camera.
+    private static (Color Top, Color Bottom) StripColours(SkyMaterial gradient, Camera camera, int strip)
+    {
+        Transform view = camera.Transform;
+        float distance = WallDistance(camera);
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * Overscan;
+        Vector3 ahead = view.Forward * distance;
+        Vector3 top = ahead + view.Up * ((1f - 2f * strip / Strips) * halfHeight);
+        Vector3 bottom = ahead + view.Up * ((1f - 2f * (strip + 1) / Strips) * halfHeight);
+        return (At(gradient, Vector3.Normalize(top).Y), At(gradient, Vector3.Normalize(bottom).Y));
+    }
+
+    private static bool OfClearColour(SkyMaterial gradient, Color top, Color bottom) =>
+        SameOnScreen(top, gradient.HorizonColor) && SameOnScreen(bottom, gradient.HorizonColor);
 
     /// <summary>Whether two colours come out as the same pixel.</summary>
     internal static bool SameOnScreen(Color a, Color b)

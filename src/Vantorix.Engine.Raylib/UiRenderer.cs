@@ -21,9 +21,6 @@ internal sealed class UiRenderer : IDisposable
     {
         _log = log;
         _fonts = new FontLibrary(log);
-        // Shapes drawn from the fonts' atlas share the text's texture: the whole interface is one batch.
-        if (_fonts.White is { } white)
-            RL.SetShapesTexture(_fonts.Regular.Texture, white);
     }
 
     public void Draw(GameRuntime runtime)
@@ -51,8 +48,6 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_fonts.White is not null)
-            RL.SetShapesTexture(default, default);
         _layouts.Dispose();
         _fonts.Dispose();
     }
