@@ -37,4 +37,52 @@ public class SkyPaintingTests
         Assert.Contains($"elevation / {SkyPainter.ZenithElevation}", LitShaderSource.Fragment);
         Assert.Contains($"-elevation / {SkyPainter.GroundElevation}", LitShaderSource.Fragment);
     }
+
+    public static TheoryData<float, float, bool> Views => new()
+    {
+        // the camera's pitch (degrees, down positive), the screen row below which a floor hides the sky, and
+        // whether the sky then paints every pixel (so the frame's colour needs no clearing)
+        { 0f, float.NegativeInfinity, true },
+        { 0f, -0.2f, true },
+        // Looking far down, the lower strips lie past the ground colour's turn but above the hidden row:
+        // still painted, none is of the horizon's colour alone.
+        { 60f, float.NegativeInfinity, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void AGradientSky_PaintsEveryPixel_UnlessAStripIsOfTheClearColour(float pitch, float hiddenBelow, bool paintsAll)
+    {
+        using var scene = new SceneFixture();
+        var sky = new SkyMaterial("sky", Color.FromHex("#3A7BD5"), Color.FromHex("#BFE3FF"), Color.FromHex("#1F6FA8"));
+        Assert.Equal(paintsAll, SkyPainter.PaintsEveryPixel(sky, CameraPitched(scene, pitch), hiddenBelow));
+    }
+
+    [Fact]
+    public void ASkyThatIsAllHorizon_LeavesItsStripsToTheClear()
+    {
+        using var scene = new SceneFixture();
+        Camera level = CameraPitched(scene, 0f);
+        var allHorizon = new SkyMaterial("haze", Color.FromHex("#BFE3FF"), Color.FromHex("#BFE3FF"), Color.FromHex("#BFE3FF"));
+        Assert.False(SkyPainter.PaintsEveryPixel(allHorizon, level));
+        // Only the strips below the horizon are of one colour: those hidden by a floor need no clear.
+        var groundLikeHorizon = new SkyMaterial("sea haze", Color.FromHex("#3A7BD5"), Color.FromHex("#BFE3FF"), Color.FromHex("#BFE3FF"));
+        Assert.False(SkyPainter.PaintsEveryPixel(groundLikeHorizon, level));
+        Assert.True(SkyPainter.PaintsEveryPixel(groundLikeHorizon, level, hiddenBelow: 0.05f));
+    }
+
+    [Fact]
+    public void AFlatSky_IsLeftToTheClear()
+    {
+        using var scene = new SceneFixture();
+        Assert.False(SkyPainter.PaintsEveryPixel(new Material("flat", Color.White), CameraPitched(scene, 0f)));
+        Assert.False(SkyPainter.PaintsEveryPixel(null, CameraPitched(scene, 0f)));
+    }
+
+    private static Camera CameraPitched(SceneFixture scene, float degrees)
+    {
+        Camera camera = scene.Create("Camera").AddComponent<Camera>();
+        camera.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, degrees * MathF.PI / 180f);
+        return camera;
+    }
 }
