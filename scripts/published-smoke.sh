@@ -7,8 +7,14 @@ cd "$(dirname "$0")/.."
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-export VANTORIX_PUBLISH_DIR="$work/game"
-exe="$(scripts/publish.sh | tail -n 1)"
+# Built here unless the caller already built it ($VANTORIX_NATIVE_EXE, as scripts/test.sh does).
+if [ -n "${VANTORIX_NATIVE_EXE:-}" ] && [ -x "$VANTORIX_NATIVE_EXE" ]; then
+  exe="$VANTORIX_NATIVE_EXE"
+else
+  export VANTORIX_PUBLISH_DIR="$work/game"
+  exe="$(scripts/publish.sh | tail -n 1)"
+fi
+game="$(dirname "$exe")"
 
 report="$("$exe" --headless --level 1 --data-dir "$work/data" \
   --inputs src/Vantorix.Game/Content/Timelines/level01.json 2>"$work/err.txt")" || {
@@ -24,9 +30,11 @@ if ! grep -q '"finished": true' <<<"$report" || grep -q 'broken' "$work/err.txt"
 fi
 # Settings are read by reflection, which a native build keeps only for what it was told to: a file
 # with a bad value in each nested section must name each value, not call it unknown (or crash).
-cp "$work/game/Content/settings.json" "$work/settings.json"
+cp "$game/Content/settings.json" "$work/settings.json"
+# The build may be shared with later checks: its settings come back however this ends.
+trap 'cp "$work/settings.json" "$game/Content/settings.json"; rm -rf "$work"' EXIT
 echo '{ "ads": { "bannerId": 5 }, "houseAds": { "fillRate": "x" }, "adPacing": { "unknownSetting": 1 } }' \
-  >"$work/game/Content/settings.json"
+  >"$game/Content/settings.json"
 "$exe" --headless --data-dir "$work/settings-data" --seconds 1 >/dev/null 2>"$work/err.txt" || {
   echo "published build: a run with a damaged settings file failed" >&2
   cat "$work/err.txt" >&2
@@ -40,6 +48,6 @@ for expected in "'ads.bannerId' must be text" "'houseAds.fillRate' must be a num
     exit 1
   fi
 done
-cp "$work/settings.json" "$work/game/Content/settings.json"
+cp "$work/settings.json" "$game/Content/settings.json"
 
 SMOKE_EXE="$exe" scripts/window-smoke.sh

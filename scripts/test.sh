@@ -56,8 +56,16 @@ check() {
   fi
 }
 check scripts/window-smoke.sh
-# The build players run (native code), built and smoke-tested as it ships.
+# The build players run (native code), built once here for the two checks that use it.
+native_dir="$(mktemp -d)"
+trap 'rm -rf "$VANTORIX_DATA_DIR" "$native_dir"' EXIT
+if native_exe="$(VANTORIX_PUBLISH_DIR="$native_dir/game" scripts/publish.sh | tail -n 1)"; then
+  export VANTORIX_NATIVE_EXE="$native_exe"
+fi
+# The native build smoke-tested as it ships.
 check scripts/published-smoke.sh
+# The same rides in every build: native, ReadyToRun, and the JIT with and without vector instructions.
+check scripts/determinism-check.sh
 
 check scripts/sound-check.sh
 # House style, as `dotnet format` would leave it.

@@ -9,6 +9,7 @@ internal static class BenchCommands
         ["physics"] = ("physics step cost, headless speed and allocation: test track, one bike, rider, 20 props", _ => PhysicsBench.Run()),
         ["bikes"] = ("how the four bikes ride: top speed, ramp climbs, back-flip time on the test track", _ => BikeFiguresBench.Run()),
         ["ride-reports"] = ("write the reports of the shipped rides that the tests hold work to: ride-reports [FOLDER]", RideReports.Run),
+        ["ride-frames"] = ("write a ride's physics hash frame by frame (default: the chaotic-ride test's fixture): ride-frames [TIMELINE] [OUT] [SECONDS]", RideFramesCommand.Run),
         ["medal-times"] = ("ride every shipped timeline and write the ride times the medals come from: medal-times [FILE]", MedalTimesCommand.Run),
         ["fuzz"] = ("random riding over all 120 levels and four bikes: fuzz [COUNT] [SEED] [FOLDER] (JOBS=4 at most)", FuzzCommand.Run),
         ["fuzz-worker"] = ("one worker process of fuzz (started by it)", FuzzCommand.RunWorker),

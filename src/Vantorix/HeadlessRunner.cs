@@ -10,22 +10,27 @@ internal static class HeadlessRunner
 {
     public const double DefaultSeconds = 10;
 
-    public static int Run(GameRuntime runtime, LaunchOptions options, TextWriter output, TextWriter errors)
+    /// <summary>Why the scene asked for cannot run headless, or null; checked before the save is opened.</summary>
+    public static string? SceneProblem(LaunchOptions options)
     {
         int scene = options.Scene ?? 0;
         int asked = options.DemoScene ? GalleryScenes.GalleryIndex : scene;
         if (asked is GalleryScenes.GalleryIndex or GalleryScenes.CourseIndex)
         {
             string what = asked == GalleryScenes.GalleryIndex ? "the widget gallery" : "the sample course";
-            errors.WriteLine($"Scene {asked} ({what}) is drawn in the window only; run it without --headless.");
-            return 2;
+            return $"Scene {asked} ({what}) is drawn in the window only; run it without --headless.";
         }
-        if (runtime.Scenes.FindDefinition(scene) is null)
+        if (!GameScenes.All().Any(d => d.BuildIndex == scene))
         {
             string known = string.Join(", ", GameScenes.All().Select(d => $"{d.BuildIndex} \"{d.Name}\""));
-            errors.WriteLine($"There is no scene {scene}; the scenes are {known}, and {GalleryScenes.GalleryIndex} and {GalleryScenes.CourseIndex} in the window only.");
-            return 2;
+            return $"There is no scene {scene}; the scenes are {known}, and {GalleryScenes.GalleryIndex} and {GalleryScenes.CourseIndex} in the window only.";
         }
+        return null;
+    }
+
+    public static int Run(GameRuntime runtime, LaunchOptions options, TextWriter output)
+    {
+        int scene = options.Scene ?? 0;
         runtime.Scenes.LoadSceneImmediately(scene);
         double seconds = options.Seconds ?? DefaultSeconds;
         long frames = (long)Math.Ceiling(seconds / HeadlessHost.DefaultFrameSeconds);

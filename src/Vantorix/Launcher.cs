@@ -9,11 +9,20 @@ namespace Vantorix;
 /// <summary>Opens the save and the log, builds the runtime, and hands it to the window or the headless loop.</summary>
 internal static class Launcher
 {
+    /// <summary>
+    /// Everything that can be refused (options, input files, scenes) is checked before the log and the
+    /// save are opened, so a refused run ends with its one line and writes nothing.
+    /// </summary>
     public static int Launch(LaunchOptions options)
     {
         InputTimeline? replay = null;
         if (options.ReplayFile is not null)
         {
+            if (ReplayLaunch.Conflict(options) is { } conflict)
+            {
+                Console.Error.WriteLine(conflict);
+                return 2;
+            }
             if (ReplayLaunch.Prepare(options, Console.Error, out replay) is not { } replaying)
                 return 2;
             options = replaying;
@@ -34,6 +43,18 @@ internal static class Launcher
                 $"--seconds takes game seconds from 0 to {RunLength.MaxSeconds:0}, not {seconds}: {wrong}."));
             return 2;
         }
+        if (options.Headless && options.Level is null && HeadlessRunner.SceneProblem(options) is { } scene)
+        {
+            Console.Error.WriteLine(scene);
+            return 2;
+        }
+        InputTimeline inputs = replay ?? InputTimeline.Empty;
+        if (options.Headless && options.Level is not null && replay is null && options.InputsFile is { } file)
+        {
+            if (LevelLaunch.LoadInputs(file, Console.Error) is not { } loaded)
+                return 2;
+            inputs = loaded;
+        }
         if (!options.Headless && !WindowAvailability.HasDisplay())
         {
             Console.Error.WriteLine(
@@ -50,14 +71,14 @@ internal static class Launcher
         using var log = new PlatformLog(paths.LogFile);
         using IPreferenceStore store = replay is null ? new SqlitePreferenceStore(paths.PreferencesFile, log) : ReplayLaunch.Store();
         if (options.Headless && options.Level is not null)
-            return LevelLaunch.RunHeadless(options, store, log, paths, Console.Out);
+            return LevelLaunch.RunHeadless(options, inputs, store, log, paths, Console.Out);
         using var runtime = GameComposition.CreateRuntime(store, log, options);
         if (replay is not null)
             ReplayLaunch.Watch(runtime, replay);
         if (options.Level is not null)
             options = LevelLaunch.PrepareWindow(options, runtime);
         return options.Headless
-            ? HeadlessRunner.Run(runtime, options, Console.Out, Console.Error)
+            ? HeadlessRunner.Run(runtime, options, Console.Out)
             : WindowRunner.Run(runtime, options, log);
     }
 }

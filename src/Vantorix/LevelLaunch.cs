@@ -11,26 +11,27 @@ namespace Vantorix;
 /// <summary>`--level N`: headless, a scripted run with a JSON report; in the window, straight into the level.</summary>
 internal static class LevelLaunch
 {
-    public static int RunHeadless(LaunchOptions options, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
+    /// <summary>The `--inputs` timeline, or null after one line on standard error.</summary>
+    public static InputTimeline? LoadInputs(string file, TextWriter errors)
     {
-        InputTimeline timeline = InputTimeline.Empty;
-        if (options.InputsFile is { } file)
+        if (Directory.Exists(file))
         {
-            if (Directory.Exists(file))
-            {
-                Console.Error.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
-                return 2;
-            }
-            try
-            {
-                timeline = InputTimeline.Load(file);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException or ArgumentException)
-            {
-                Console.Error.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
-                return 2;
-            }
+            errors.WriteLine($"The input timeline '{file}' is a folder; give the timeline's file.");
+            return null;
         }
+        try
+        {
+            return InputTimeline.Load(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException or ArgumentException)
+        {
+            errors.WriteLine($"The input timeline '{file}' could not be read: {error.Message}");
+            return null;
+        }
+    }
+
+    public static int RunHeadless(LaunchOptions options, InputTimeline timeline, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
+    {
         LevelRunReport report = LevelRun.Execute(new LevelRunOptions
         {
             Level = options.Level!.Value,

@@ -11,6 +11,20 @@ namespace Vantorix;
 /// </summary>
 internal static class ReplayLaunch
 {
+    /// <summary>A replay rides the level and bike its file names, so options that would choose them are refused rather than left unheeded.</summary>
+    public static string? Conflict(LaunchOptions options)
+    {
+        string[] given =
+        [
+            .. options.Level is null ? [] : new[] { "--level" },
+            .. options.Bike is null ? [] : new[] { "--bike" },
+            .. options.InputsFile is null ? [] : new[] { "--inputs" },
+        ];
+        return given.Length == 0
+            ? null
+            : $"--replay rides the level, bike and inputs its file names; leave out {string.Join(" and ", given)}.";
+    }
+
     /// <summary>The options that ride the replay, or null after one line on standard error.</summary>
     public static LaunchOptions? Prepare(LaunchOptions options, TextWriter errors, out InputTimeline? timeline)
     {
@@ -35,7 +49,7 @@ internal static class ReplayLaunch
             errors.WriteLine($"The replay '{file}' names bike {timeline.Bike}; the bikes are 0 to 3.");
             return null;
         }
-        return options with { Level = timeline.Level, Bike = timeline.Bike ?? options.Bike, InputsFile = file };
+        return options with { Level = timeline.Level, Bike = timeline.Bike, InputsFile = file };
     }
 
     public static IPreferenceStore Store() => new InMemoryPreferenceStore();

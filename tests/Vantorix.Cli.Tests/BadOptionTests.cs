@@ -6,7 +6,10 @@ namespace Vantorix.Cli.Tests;
 /// </summary>
 public sealed class BadOptionTests
 {
-    /// <summary>"{folder}" stands for a folder that exists; "{timeline}" for a timeline file holding the given JSON.</summary>
+    /// <summary>
+    /// "{folder}" stands for a folder that exists; "{timeline}" for a timeline file holding the given JSON;
+    /// "{pipe}" for a named pipe and "{sparse}" for a 3 GB file that takes no room on disk.
+    /// </summary>
     public static TheoryData<string[], string?, string> BadInputs => new()
     {
         { ["--headless", "--seconds", "NaN"], null, "--seconds takes game seconds from 0 to 3600, not NaN: it is not a number" },
@@ -33,6 +36,25 @@ public sealed class BadOptionTests
         { ["--headless", "--replay", "{timeline}"], """{ "level": 121, "events": [] }""", "names no level from 1 to 120" },
         { ["--headless", "--replay", "{timeline}"], """{ "level": 1, "bike": 9, "events": [] }""", "names bike 9; the bikes are 0 to 3" },
         { ["--replay", "{timeline}"], "\0\u0001garbage", "could not be read" },
+        { ["--headless", "--level", "1", "--inputs", "/dev/zero"], null, "could not be read: it is a device, not a file" },
+        { ["--headless", "--level", "1", "--inputs", "{pipe}"], null, "could not be read: it is a named pipe, not a file" },
+        { ["--headless", "--level", "1", "--inputs", "{sparse}"], null, "it is 3.0 GB, more than the 8 MB an input timeline may be" },
+        { ["--headless", "--replay", "/dev/urandom"], null, "could not be read: it is a device, not a file" },
+        { ["--headless", "--replay", "{pipe}"], null, "could not be read: it is a named pipe, not a file" },
+        { ["--headless", "--replay", "{sparse}"], null, "it is 3.0 GB" },
+        { ["--replay", "{pipe}"], null, "it is a named pipe, not a file" },
+        { ["--headless", "--level", "abc"], null, "--level takes a level from 1 to 120, not 'abc'." },
+        { ["--headless", "--level", "1", "--bike", "x"], null, "--bike takes a bike from 0 to 3, not 'x'." },
+        { ["--headless", "--seconds", "abc"], null, "--seconds takes game seconds from 0 to 3600, not 'abc'." },
+        { ["--headless", "--scene", "two"], null, "--scene takes a scene number, not 'two'." },
+        { ["--headless", "--foo"], null, "There is no option '--foo'; vantorix --help lists the options." },
+        { ["--headless", "stray"], null, "'stray' is not an option; vantorix --help lists the options." },
+        { ["--headless", "--level", "1", "--level", "2"], null, "--level is given more than once; give it once." },
+        { ["--headless", "--headless"], null, "--headless is given more than once" },
+        { ["--headless", "--scene", "99"], null, "There is no scene 99" },
+        { ["--headless", "--replay", "{timeline}", "--level", "3"], """{ "level": 1, "events": [] }""", "--replay rides the level, bike and inputs its file names; leave out --level." },
+        { ["--headless", "--replay", "{timeline}", "--bike", "2"], """{ "level": 1, "events": [] }""", "leave out --bike." },
+        { ["--replay", "{timeline}", "--level", "3", "--inputs", "{timeline}"], """{ "level": 1, "events": [] }""", "leave out --level and --inputs." },
     };
 
     [Theory]
@@ -41,14 +63,45 @@ public sealed class BadOptionTests
     {
         using var folder = new TempFolder();
         string timelineFile = timeline is null ? "" : folder.File("ride.json", timeline);
-        string[] given = args.Select(a => a.Replace("{folder}", folder.Path, StringComparison.Ordinal).Replace("{timeline}", timelineFile, StringComparison.Ordinal)).ToArray();
+        string pipe = args.Contains("{pipe}") ? SpecialFiles.MakePipe(Path.Combine(folder.Path, "ride.pipe")) : "";
+        string sparse = args.Contains("{sparse}") ? SpecialFiles.MakeSparse(Path.Combine(folder.Path, "huge.json"), 3L << 30) : "";
+        string[] given = args.Select(a => a
+            .Replace("{folder}", folder.Path, StringComparison.Ordinal)
+            .Replace("{timeline}", timelineFile, StringComparison.Ordinal)
+            .Replace("{pipe}", pipe, StringComparison.Ordinal)
+            .Replace("{sparse}", sparse, StringComparison.Ordinal)).ToArray();
+        string data = Path.Combine(folder.Path, "data");
 
-        GameProcess run = GameProcess.Run(Path.Combine(folder.Path, "data"), given);
+        GameProcess run = GameProcess.Run(data, GameProcess.RefusalTimeout, given);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal("", run.Output);
         string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(message, line, StringComparison.Ordinal);
+        // A refused run writes nothing: no save, no log, no ad-pacing mark.
+        Assert.False(Directory.Exists(data), $"the refused run made {data}");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void An_empty_data_folder_is_refused_rather_than_taken_for_the_players_own(string empty)
+    {
+        using var folder = new TempFolder();
+        var home = new Dictionary<string, string>
+        {
+            ["HOME"] = folder.Path,
+            ["XDG_DATA_HOME"] = Path.Combine(folder.Path, "data"),
+            ["XDG_STATE_HOME"] = Path.Combine(folder.Path, "state"),
+            ["VANTORIX_DATA_DIR"] = "",
+        };
+
+        GameProcess run = GameProcess.RunWithout(home, GameProcess.RefusalTimeout, "--data-dir", empty, "--headless", "--seconds", "0");
+
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--data-dir is empty; give a folder", line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Theory]

@@ -7,15 +7,22 @@ internal sealed record GameProcess(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    public static GameProcess Run(string dataDirectory, params string[] args)
+    /// <summary>A refusal is told at once: a run still going after this is stuck (on a pipe, say), not slow.</summary>
+    public static readonly TimeSpan RefusalTimeout = TimeSpan.FromSeconds(20);
+
+    public static GameProcess Run(string dataDirectory, params string[] args) => Run(dataDirectory, Timeout, args);
+
+    public static GameProcess Run(string dataDirectory, TimeSpan timeout, params string[] args) =>
+        RunWithout(new Dictionary<string, string>(), timeout, ["--data-dir", dataDirectory, .. args]);
+
+    /// <summary>Runs with no --data-dir of its own, with the given environment variables set on top of these tests' own.</summary>
+    public static GameProcess RunWithout(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] args)
     {
         string directory = AppContext.BaseDirectory;
         string appHost = Path.Combine(directory, OperatingSystem.IsWindows() ? "vantorix.exe" : "vantorix");
         ProcessStartInfo info = File.Exists(appHost)
             ? new ProcessStartInfo(appHost)
             : new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { ArgumentList = { Path.Combine(directory, "vantorix.dll") } };
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDirectory);
         foreach (string arg in args)
             info.ArgumentList.Add(arg);
         info.RedirectStandardOutput = true;
@@ -24,13 +31,15 @@ internal sealed record GameProcess(int ExitCode, string Output, string Errors)
         // No window is ever wanted from these runs.
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        foreach ((string name, string value) in environment)
+            info.Environment[name] = value;
         using Process process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"vantorix {string.Join(' ', args)} did not end within {Timeout.TotalSeconds} s");
+            throw new TimeoutException($"vantorix {string.Join(' ', args)} did not end within {timeout.TotalSeconds} s");
         }
         return new GameProcess(process.ExitCode, output.Result, errors.Result);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Threading.Channels;
@@ -60,12 +61,12 @@ public sealed class JsonLinesAnalyticsLogger : IAnalyticsLogger, IDisposable
     public bool WaitUntilIdle(TimeSpan timeout)
     {
         long target = Interlocked.Read(ref _queued);
-        DateTime deadline = DateTime.UtcNow + timeout;
+        long started = Stopwatch.GetTimestamp();
         lock (_idleGate)
         {
             while (Interlocked.Read(ref _handled) < target)
             {
-                TimeSpan left = deadline - DateTime.UtcNow;
+                TimeSpan left = timeout - Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero || _writer.IsCompleted)
                     return Interlocked.Read(ref _handled) >= target;
                 Monitor.Wait(_idleGate, left);
@@ -118,6 +119,7 @@ public sealed class JsonLinesAnalyticsLogger : IAnalyticsLogger, IDisposable
             string? directory = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(directory))
                 Directory.CreateDirectory(directory);
+            Storage.FileKinds.RefuseSpecial(FilePath);
             using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             byte[] bytes = Encoding.UTF8.GetBytes(text.ToString());
             stream.Write(bytes, 0, bytes.Length);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Animation;
@@ -39,7 +40,7 @@ public sealed class AnimationTrack
             Keyframe a = _keys[i - 1];
             Keyframe b = _keys[i];
             float span = b.Time - a.Time;
-            return span <= 0f ? b.Value : Vector3.Lerp(a.Value, b.Value, (time - a.Time) / span);
+            return span <= 0f ? b.Value : StableMath.Lerp(a.Value, b.Value, (time - a.Time) / span);
         }
         return _keys[^1].Value;
     }

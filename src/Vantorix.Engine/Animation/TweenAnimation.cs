@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.UI;
 
 namespace Vantorix.Engine.Animation;
@@ -90,7 +91,7 @@ public sealed class TweenAnimation : Component, IStart, IUpdate
     public void Complete()
     {
         _capturedFrom ??= From ?? Read();
-        Write(Vector4.Lerp(_capturedFrom.Value, To, Easing.Apply(Ease, 1f)));
+        Write(StableMath.Lerp(_capturedFrom.Value, To, Easing.Apply(Ease, 1f)));
         IsPlaying = false;
         IsComplete = true;
     }
@@ -124,7 +125,7 @@ public sealed class TweenAnimation : Component, IStart, IUpdate
     private void Apply(float t)
     {
         Vector4 from = _capturedFrom ?? From ?? Read();
-        Write(Vector4.Lerp(from, To, Easing.Apply(Ease, t)));
+        Write(StableMath.Lerp(from, To, Easing.Apply(Ease, t)));
     }
 
     private Vector4 Read()

@@ -84,10 +84,10 @@ public sealed class Transform : Component
     {
         get
         {
-            Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorldMatrix;
+            Matrix4x4 local = StableMath.Multiply(
+                StableMath.Multiply(Matrix4x4.CreateScale(_localScale), Matrix4x4.CreateFromQuaternion(_localRotation)),
+                Matrix4x4.CreateTranslation(_localPosition));
+            return Parent is null ? local : StableMath.Multiply(local, Parent.LocalToWorldMatrix);
         }
     }
 

@@ -25,7 +25,10 @@ public sealed class PlatformLog : ILog, IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        // The platform's log is the one place the engine writes to the console: standard error, beside the file.
+#pragma warning disable RS0030
         _errorOutput = errorOutput ?? Console.Error;
+#pragma warning restore RS0030
         _time = time ?? TimeProvider.System;
         _file = OpenFile();
     }
@@ -152,6 +155,8 @@ public sealed class PlatformLog : ILog, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // A named pipe in the log's place would hold the game until something read it.
+            Storage.FileKinds.RefuseSpecial(FilePath);
             RotateIfLarge();
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));

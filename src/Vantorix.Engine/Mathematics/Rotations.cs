@@ -54,7 +54,7 @@ public static class Rotations
         t = Mathf.Clamp01(t);
         if (Quaternion.Dot(a, b) < 0f)
             b = Quaternion.Negate(b);
-        return Quaternion.Normalize(Quaternion.Lerp(a, b, t));
+        return StableMath.Lerp(a, b, t);
     }
 
     /// <summary>The rotation that turns the unit Z axis toward forward with the given up.</summary>

@@ -50,7 +50,7 @@ public abstract class Collider : Component
         get => _friction;
         set
         {
-            _friction = float.IsFinite(value) ? MathF.Max(0f, value) : _friction;
+            _friction = SurfaceValues.Friction(value, _friction);
             if (StaticBody is not null)
                 StaticBody.Friction = _friction;
         }
@@ -62,7 +62,7 @@ public abstract class Collider : Component
         get => _bounciness;
         set
         {
-            _bounciness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _bounciness;
+            _bounciness = SurfaceValues.Bounciness(value, _bounciness);
             if (StaticBody is not null)
                 StaticBody.Restitution = _bounciness;
         }

@@ -93,7 +93,10 @@ public sealed partial class PhysicsWorld
     public Matrix4x4 GetDrawMatrix(Transform transform)
     {
         GetDrawPose(transform, out Vector3 position, out Quaternion rotation);
+        // Drawing only, every mesh every frame: the fast product, whose last bit may vary by CPU, moves a pixel, never a ride.
+#pragma warning disable RS0030
         return Matrix4x4.CreateScale(transform.LossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+#pragma warning restore RS0030
     }
 
     Matrix4x4 Rendering.IRenderPoseSource.WorldMatrix(Transform transform) => GetDrawMatrix(transform);

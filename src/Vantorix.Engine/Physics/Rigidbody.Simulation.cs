@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Engine.Physics;
 
@@ -49,7 +50,7 @@ public sealed partial class Rigidbody
             return;
         }
         float alpha = Math.Clamp(Time.InterpolationAlpha, 0f, 1f);
-        position = Vector3.Lerp(_previousPosition, _currentPosition, alpha);
+        position = StableMath.Lerp(_previousPosition, _currentPosition, alpha);
         rotation = Quaternion.Slerp(_previousRotation, _currentRotation, alpha);
     }
 

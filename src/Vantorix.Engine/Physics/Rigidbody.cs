@@ -130,7 +130,7 @@ public sealed partial class Rigidbody : Component
         get => _friction;
         set
         {
-            _friction = float.IsFinite(value) ? MathF.Max(0f, value) : _friction;
+            _friction = SurfaceValues.Friction(value, _friction);
             if (Body is not null)
                 Body.Friction = _friction;
         }
@@ -142,7 +142,7 @@ public sealed partial class Rigidbody : Component
         get => _bounciness;
         set
         {
-            _bounciness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _bounciness;
+            _bounciness = SurfaceValues.Bounciness(value, _bounciness);
             if (Body is not null)
                 Body.Restitution = _bounciness;
         }

@@ -10,6 +10,9 @@ public sealed record MeshPart(Mesh Mesh, Vector3 Offset, Quaternion Rotation, Ve
     {
     }
 
+    // Drawing only: the fast product, whose last bit may vary by CPU, moves a pixel, never a ride.
+#pragma warning disable RS0030
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Offset);
+#pragma warning restore RS0030
 }

@@ -1,5 +1,9 @@
 using System.Numerics;
 
+// Culling decides what is drawn, never what is simulated, so it may use the fast matrix maths
+// whose last bit varies by CPU.
+#pragma warning disable RS0030
+
 namespace Vantorix.Engine.Rendering;
 
 /// <summary>

@@ -11,6 +11,13 @@ public interface IPreferenceStore : IDisposable
 
     void SetInt(string key, int value);
 
+    /// <summary>
+    /// Adds <paramref name="delta"/> to an integer key in one step, so that no other game process
+    /// writing the same save can come between the read and the write and have its change overwritten.
+    /// A missing key (or one holding a string) counts as 0; the sum stops at the 32-bit limits.
+    /// </summary>
+    IntAddition AddInt(string key, int delta);
+
     string GetString(string key);
 
     void SetString(string key, string value);

@@ -15,6 +15,14 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
+    public IntAddition AddInt(string key, int delta)
+    {
+        int before = GetInt(key);
+        int sum = PreferenceSum.Of(before, delta);
+        SetInt(key, sum);
+        return new IntAddition(before, sum);
+    }
+
     public string GetString(string key) => TryGetValue(key, out var value) ? value.AsString : string.Empty;
 
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));

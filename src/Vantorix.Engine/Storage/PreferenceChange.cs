@@ -9,7 +9,7 @@ public readonly record struct PreferenceChange(string Key, PreferenceChangeKind 
 {
     public override string ToString() => Kind switch
     {
-        PreferenceChangeKind.SetInt => $"{Key} = {IntValue}",
+        PreferenceChangeKind.SetInt or PreferenceChangeKind.AddInt => $"{Key} = {IntValue}",
         PreferenceChangeKind.SetString => $"{Key} = \"{StringValue}\"",
         _ => $"{Key} deleted",
     };

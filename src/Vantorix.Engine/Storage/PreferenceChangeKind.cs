@@ -5,4 +5,7 @@ public enum PreferenceChangeKind
     SetInt,
     SetString,
     Delete,
+
+    /// <summary>An integer key added to in one step; the change keeps the value before and after.</summary>
+    AddInt,
 }

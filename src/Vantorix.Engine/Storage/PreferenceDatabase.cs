@@ -29,6 +29,9 @@ internal sealed partial class PreferenceDatabase : IDisposable
     private readonly SqliteParameter _upsertText;
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
+    private readonly SqliteCommand _add;
+    private readonly SqliteParameter _addKey;
+    private readonly SqliteParameter _addDelta;
 
     private PreferenceDatabase(SqliteConnection connection, string journalMode)
     {
@@ -55,6 +58,22 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _delete.Prepare();
+
+        // One statement does the add, so no other game's write can come between its read of the old
+        // value and its write of the new one. A key that holds a string counts as 0, as an integer read
+        // of it does.
+        _add = connection.CreateCommand();
+        _add.CommandText = """
+            INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, 0, MIN(MAX($delta, -2147483648), 2147483647), NULL)
+            ON CONFLICT (key) DO UPDATE SET
+                int_value = MIN(MAX(CASE WHEN prefs.kind = 0 AND prefs.int_value IS NOT NULL THEN prefs.int_value ELSE 0 END + $delta, -2147483648), 2147483647),
+                kind = 0,
+                text_value = NULL
+            RETURNING int_value
+            """;
+        _addKey = _add.Parameters.Add("$key", SqliteType.Text);
+        _addDelta = _add.Parameters.Add("$delta", SqliteType.Integer);
+        _add.Prepare();
     }
 
     /// <summary>"wal" normally; a file system without shared memory support can leave the old journal.</summary>
@@ -108,6 +127,32 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Adds to an integer key in one statement; the sum stops at the 32-bit limits. The value found is
+    /// read in the same write transaction (which holds the write lock from its start), so it is the one
+    /// the add went from, and the change can be told exactly even where a limit cut it short.
+    /// </summary>
+    public IntAddition Add(string key, int delta)
+    {
+        using var transaction = _connection.BeginTransaction(deferred: false);
+        _select.Transaction = transaction;
+        _add.Transaction = transaction;
+        try
+        {
+            var before = TryRead(key, out var found) ? found.AsInt : 0;
+            _addKey.Value = key;
+            _addDelta.Value = delta;
+            var after = Convert.ToInt32(_add.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            transaction.Commit();
+            return new IntAddition(before, after);
+        }
+        finally
+        {
+            _select.Transaction = null;
+            _add.Transaction = null;
+        }
+    }
+
     public void Delete(string key)
     {
         _deleteKey.Value = key;
@@ -155,6 +200,7 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _select.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
+        _add.Dispose();
         // Closing the last connection checkpoints the write-ahead log into the main file and removes it.
         _connection.Dispose();
     }
@@ -165,6 +211,7 @@ internal sealed partial class PreferenceDatabase : IDisposable
         _select.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
+        _add.Dispose();
         CloseLeavingFileAsItIs(_connection);
     }
 

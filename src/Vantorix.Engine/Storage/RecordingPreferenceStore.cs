@@ -42,6 +42,14 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
         Record(new PreferenceChange(key, PreferenceChangeKind.SetInt, value, string.Empty, before));
     }
 
+    /// <summary>Recorded with the value the add found, so the change is what this store's add made.</summary>
+    public IntAddition AddInt(string key, int delta)
+    {
+        IntAddition added = _inner.AddInt(key, delta);
+        Record(new PreferenceChange(key, PreferenceChangeKind.AddInt, added.After, string.Empty, added.Before));
+        return added;
+    }
+
     public void SetString(string key, string value)
     {
         _inner.SetString(key, value);
@@ -59,7 +67,15 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
     /// the value just before it: changes made by anyone else in between are not counted.
     /// </summary>
     public long IntChangeOf(string key) => _changes
-        .Where(c => c.Kind == PreferenceChangeKind.SetInt && string.Equals(c.Key, key, StringComparison.Ordinal))
+        .Where(c => c.Kind is PreferenceChangeKind.SetInt or PreferenceChangeKind.AddInt && string.Equals(c.Key, key, StringComparison.Ordinal))
+        .Sum(c => (long)c.IntValue - c.IntBefore);
+
+    /// <summary>
+    /// What this store's own adds (<see cref="AddInt"/>) changed <paramref name="key"/> by: payments and
+    /// charges, without plain writes such as putting a damaged value right.
+    /// </summary>
+    public long IntAddedTo(string key) => _changes
+        .Where(c => c.Kind == PreferenceChangeKind.AddInt && string.Equals(c.Key, key, StringComparison.Ordinal))
         .Sum(c => (long)c.IntValue - c.IntBefore);
 
     /// <summary>Forgets what was recorded so far (for example after a set-up phase).</summary>

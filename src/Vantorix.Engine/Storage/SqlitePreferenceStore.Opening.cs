@@ -9,6 +9,11 @@ public sealed partial class SqlitePreferenceStore
 {
     private (PreferenceDatabase? Database, Dictionary<string, PreferenceValue> Values) OpenOrRecover()
     {
+        if (SpecialFileInTheWay() is { } special)
+        {
+            return ReadOnlyRun(special, readFile: false);
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -65,11 +70,29 @@ public sealed partial class SqlitePreferenceStore
         }
     }
 
-    /// <summary>The run goes on from what the file holds, in memory only; said once, here.</summary>
-    private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) ReadOnlyRun(string reason)
+    /// <summary>
+    /// A named pipe, a device or a socket where the store or its journal should be: SQLite would wait
+    /// on the pipe for ever (or read a device without end), so it is not opened at all.
+    /// </summary>
+    private string? SpecialFileInTheWay()
     {
-        StoreSalvageResult held = StoreSalvage.Read(FilePath);
-        string progress = File.Exists(FilePath)
+        foreach (var path in new[] { FilePath, FilePath + "-wal", FilePath + "-shm", FilePath + "-journal" })
+        {
+            var kind = FileKinds.Of(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                return $"{path} is {FileKinds.Describe(kind)}, not a file";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The run goes on from what the file holds, in memory only; said once, here.</summary>
+    private (PreferenceDatabase?, Dictionary<string, PreferenceValue>) ReadOnlyRun(string reason, bool readFile = true)
+    {
+        StoreSalvageResult held = readFile ? StoreSalvage.Read(FilePath) : new StoreSalvageResult();
+        string progress = readFile && File.Exists(FilePath)
             ? $"read the {held.Kept} keys it holds"
             : "there is no saved progress to read";
         _log.Log($"Preference store {FilePath} cannot be written ({reason}); {progress}, but this run's changes will not be saved");

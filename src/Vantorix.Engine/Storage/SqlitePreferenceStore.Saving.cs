@@ -70,6 +70,34 @@ public sealed partial class SqlitePreferenceStore
         }
     }
 
+    /// <summary>
+    /// Adds in the file itself, in one statement, while the file is being written normally; otherwise
+    /// (memory-only, failing writes held for a retry, a deleted file) the ordinary write path keeps
+    /// the sum and reports the trouble.
+    /// </summary>
+    public IntAddition AddInt(string key, int delta)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_database is not null && _unsaved.Count == 0 && !_writesFailing && File.Exists(FilePath))
+        {
+            try
+            {
+                var added = _database.Add(key, delta);
+                _copy[key] = PreferenceValue.Of(added.After);
+                return added;
+            }
+            catch (Exception)
+            {
+                // The write below meets the same trouble and deals with it: kept in memory, logged once.
+            }
+        }
+
+        var before = GetInt(key);
+        var total = PreferenceSum.Of(before, delta);
+        Save(key, PreferenceValue.Of(total));
+        return new IntAddition(before, total);
+    }
+
     private void Write(string key, PreferenceValue? value)
     {
         if (value is { } present)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantorix.Engine;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.State;
 
@@ -13,12 +14,12 @@ public static class GhostFile
         if (runtime.Prefs.GetInt(PrefKeys.HideGhost) == PrefKeys.Yes || level is < 1 or > LevelLayout.LevelCount)
             return null;
         string path = folder.BestGhostOf(level);
-        if (!File.Exists(path))
+        if (FileKinds.Of(path) == FileKind.Missing)
             return null;
         GhostTrack track;
         try
         {
-            track = GhostTrack.Parse(File.ReadAllText(path));
+            track = GhostTrack.Parse(BoundedFile.ReadAllText(path, GhostTrack.MaxFileBytes, "a ghost file"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.Automation;
 
@@ -25,6 +26,12 @@ public sealed class InputTimeline
         Bike = bike;
         Note = note;
     }
+
+    /// <summary>
+    /// The largest timeline file read: an hour of riding recorded in the window, a press or a release
+    /// every tenth of a second, is about 1.5 MB.
+    /// </summary>
+    public const long MaxFileBytes = 8L * 1024 * 1024;
 
     public static InputTimeline Empty { get; } = new([]);
 
@@ -103,7 +110,11 @@ public sealed class InputTimeline
         return new InputTimeline(events, file.Level, file.Bike, file.Note);
     }
 
-    public static InputTimeline Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>
+    /// Reads a timeline file: a plain file of at most <see cref="MaxFileBytes"/>. Throws
+    /// <see cref="IOException"/> for one that is missing, too large, a folder, a pipe or a device.
+    /// </summary>
+    public static InputTimeline Load(string path) => Parse(BoundedFile.ReadAllText(path, MaxFileBytes, "an input timeline"));
 
     /// <summary>The timeline in its file format, one event per line so diffs stay readable.</summary>
     public string ToJson()

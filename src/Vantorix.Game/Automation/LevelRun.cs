@@ -84,7 +84,7 @@ public static class LevelRun
             Respawns = watch.Respawns,
             CheckpointsReached = watch.CheckpointsReached,
             Score = Motorcycle_Controller.score,
-            CoinsCredited = (int)Math.Clamp(store.IntChangeOf(PrefKeys.TotalAmount), int.MinValue, int.MaxValue),
+            CoinsCredited = (int)Math.Clamp(store.IntAddedTo(PrefKeys.TotalAmount), int.MinValue, int.MaxValue),
             Panel = LevelRunWatch.OpenPanel(),
             PreferencesWritten = Written(store),
             Issues = lines.Lines.Where(l => l.StartsWith("Issue", StringComparison.Ordinal)).ToArray(),
@@ -123,7 +123,7 @@ public static class LevelRun
         .Select(key =>
         {
             PreferenceChange last = store.Changes.Last(c => c.Key == key && c.Kind != PreferenceChangeKind.Delete);
-            object value = last.Kind == PreferenceChangeKind.SetInt ? last.IntValue : last.StringValue;
+            object value = last.Kind is PreferenceChangeKind.SetInt or PreferenceChangeKind.AddInt ? last.IntValue : last.StringValue;
             return new LevelRunPreference(key, value);
         })
         .ToArray();

@@ -1,4 +1,5 @@
 using Vantorix.Engine;
+using Vantorix.Engine.Storage;
 using Vantorix.Game.Content;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Rules;
@@ -66,20 +67,30 @@ public sealed class RideKeeper : Component, IStart, IUpdate
         InputTimeline ride = _recorder.ToTimeline();
         int level = ride.Level ?? 0;
         LevelFeedback? feedback = Runtime.FindObjectOfType<LevelFeedback>();
+        string json = ride.ToJson();
+        bool best = level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? FileKinds.Of(folder.BestRideOf(level)) == FileKind.Missing);
+        Write(folder, folder.LatestRide, json);
+        if (best && Write(folder, folder.BestRideOf(level), json))
+            Write(folder, folder.BestGhostOf(level), _poses.ToJson());
+    }
+
+    /// <summary>
+    /// Each file on its own, so one that cannot be written (a named pipe in its place would hold the
+    /// game until something read it, and is left alone) does not cost the others.
+    /// </summary>
+    private bool Write(ReplayFolder folder, string path, string text)
+    {
         try
         {
             Directory.CreateDirectory(folder.Path);
-            string json = ride.ToJson();
-            File.WriteAllText(folder.LatestRide, json);
-            if (level is >= 1 and <= LevelLayout.LevelCount && (feedback?.NewBest ?? !File.Exists(folder.BestRideOf(level))))
-            {
-                File.WriteAllText(folder.BestRideOf(level), json);
-                File.WriteAllText(folder.BestGhostOf(level), _poses.ToJson());
-            }
+            FileKinds.RefuseSpecial(path);
+            File.WriteAllText(path, text);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Log($"The ride could not be kept in '{folder.Path}': {error.Message}");
+            return false;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.Content;
 
@@ -56,12 +57,12 @@ public sealed class GameSettings
         string text;
         try
         {
-            if (!File.Exists(path))
+            if (FileKinds.Of(path) == FileKind.Missing)
             {
                 log.Log($"Settings file '{path}' not found; using built-in settings.");
                 return new GameSettings();
             }
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, 1024 * 1024, "a settings file");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -23,19 +23,30 @@ public sealed record HouseAdSettings
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>Out-of-range numbers fall back to the built-in ones, each with a log line; the fill rate is clamped to [0, 1].</summary>
+    /// <summary>Out-of-range numbers fall back to the built-in ones, each with a log line.</summary>
     internal HouseAdSettings Checked(ILog log)
     {
         var d = new HouseAdSettings();
         return this with
         {
             LoadDelaySeconds = Seconds(LoadDelaySeconds, d.LoadDelaySeconds, "loadDelaySeconds", log),
-            FillRate = double.IsFinite(FillRate) ? Math.Clamp(FillRate, 0.0, 1.0) : d.FillRate,
+            FillRate = InRange(FillRate, 0.0, 1.0, d.FillRate, "fillRate", log),
             RewardedVideoSeconds = Seconds(RewardedVideoSeconds, d.RewardedVideoSeconds, "rewardedVideoSeconds", log),
             CloseDelaySeconds = Seconds(CloseDelaySeconds, d.CloseDelaySeconds, "closeDelaySeconds", log),
             BannerRefreshSeconds = Seconds(BannerRefreshSeconds, d.BannerRefreshSeconds, "bannerRefreshSeconds", log),
-            BannerScale = BannerScale is > 0f and <= 10f ? BannerScale : d.BannerScale,
+            BannerScale = BannerScale is > 0f and <= 10f ? BannerScale : OutOfRange(BannerScale, "above 0, up to 10", d.BannerScale, "bannerScale", log),
         };
+    }
+
+    private static double InRange(double value, double low, double high, double builtIn, string name, ILog log) =>
+        double.IsFinite(value) && value >= low && value <= high
+            ? value
+            : OutOfRange(value, $"{low} to {high}", builtIn, name, log);
+
+    private static T OutOfRange<T>(T value, string range, T builtIn, string name, ILog log)
+    {
+        log.Log($"Setting 'houseAds.{name}' = {value} is out of range ({range}); using the built-in value.");
+        return builtIn;
     }
 
     private static float Seconds(float value, float builtIn, string name, ILog log)

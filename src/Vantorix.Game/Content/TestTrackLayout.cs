@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Effects;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Physics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Camera;
@@ -103,7 +104,7 @@ public static class TestTrackLayout
         freezeCamera.AddComponent<Engine.Rendering.Camera>().Enabled = false;
 
         GameObject sun = runtime.CreateGameObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.9f, 0f);
+        sun.Transform.Rotation = Rotations.Euler(0.9f * Mathf.Rad2Deg, 0.4f * Mathf.Rad2Deg, 0f);
         sun.AddComponent<Light>();
 
         Effect(runtime, "backflip particle", new Color(0.3f, 0.8f, 1f));

@@ -38,7 +38,7 @@ public sealed class TestTrackScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         TestTrackLayout.Build(runtime);
-        int index = BikeIndex >= 0 ? BikeIndex : runtime.Prefs.GetInt(State.PrefKeys.SelectedBike);
+        int index = BikeIndex >= 0 ? BikeIndex : State.BikeSelection.InRange(runtime.Prefs, runtime.Log, BikeCatalogue.Count);
         GameObject bike = runtime.Instantiate(BikeCatalogue.TemplateFor(index), new Vector3(StartX, StartHeight, 0f), Quaternion.Identity);
         GameObject level = runtime.Find("Level")!;
         level.GetComponent<GUIController>()!.Bike1 = bike;

@@ -67,7 +67,7 @@ public sealed partial class GUIController
         Show(MainCam, false);
         Show(hidePanel, true);
         WinAmount!.Content = (Prefs.GetInt(PrefKeys.Prize) + BodyTrigger.FinishCoins).ToString(CultureInfo.InvariantCulture);
-        totalCoinsTxt!.Content = Prefs.GetInt(PrefKeys.TotalAmount).ToString(CultureInfo.InvariantCulture);
+        totalCoinsTxt!.Content = CoinBalance.Read(Prefs, Log).ToString(CultureInfo.InvariantCulture);
         Show(RewardVideoPanel, false);
         Invoke(nameof(hidePannel), PanelAdsDelay);
         Ads.ShowInterstitial();

@@ -36,7 +36,7 @@ public sealed partial class GUIController
     {
         DoubleReward = false;
         WinAmount!.Content = (Prefs.GetInt(PrefKeys.Prize) + DoubleRewardCoins).ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), DoubleRewardCoins));
+        CoinBalance.Credit(Prefs, Log, DoubleRewardCoins);
     }
 
     public void LevelSkipOnAd()

@@ -39,12 +39,14 @@ public sealed class GhostRider : Component, IUpdate
         if (track.Count == 0 || GUIController.instance?.Bike1 is not { } bike || !bike)
             return false;
         _root = Runtime.CreateGameObject("Ghost");
-        Matrix4x4.Invert(Pose(Chassis(bike)), out Matrix4x4 toBike);
+        Transform chassis = Chassis(bike);
+        Quaternion toBike = Quaternion.Inverse(chassis.Rotation);
         foreach (MeshRenderer part in bike.GetComponentsInChildren<MeshRenderer>())
         {
             if (!part.GameObject.ActiveInHierarchy)
                 continue;
-            Matrix4x4.Decompose(Pose(part.Transform) * toBike, out _, out Quaternion rotation, out Vector3 position);
+            Vector3 position = Vector3.Transform(part.Transform.Position - chassis.Position, toBike);
+            Quaternion rotation = toBike * part.Transform.Rotation;
             GameObject copy = Runtime.CreateGameObject("Ghost " + part.GameObject.Name, _root.Transform);
             copy.Transform.LocalPosition = position;
             copy.Transform.LocalRotation = rotation;
@@ -61,7 +63,4 @@ public sealed class GhostRider : Component, IUpdate
 
     /// <summary>The part of the bike the ghost's poses follow: the chassis (the bike's own object before it has one).</summary>
     public static Transform Chassis(GameObject bike) => bike.GetComponent<Motorcycle_Controller>()?.body?.Transform ?? bike.Transform;
-
-    private static Matrix4x4 Pose(Transform transform) =>
-        Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.LevelPlay;
 
@@ -11,6 +12,12 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class GhostTrack
 {
+    /// <summary>
+    /// The largest ghost file read: an hour's ride at 60 poses a second is about 16 MB, so a bigger
+    /// file is not one the game wrote.
+    /// </summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
     private readonly List<(double Time, Vector3 Position, Quaternion Rotation)> _poses = new();
 
     public int Count => _poses.Count;
@@ -46,7 +53,7 @@ public sealed class GhostTrack
         var (t0, p0, r0) = _poses[low];
         var (t1, p1, r1) = _poses[high];
         float k = (float)((time - t0) / (t1 - t0));
-        return (Vector3.Lerp(p0, p1, k), Quaternion.Slerp(r0, r1, k));
+        return (StableMath.Lerp(p0, p1, k), Quaternion.Slerp(r0, r1, k));
     }
 
     public string ToJson()

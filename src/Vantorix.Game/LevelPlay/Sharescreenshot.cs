@@ -46,7 +46,7 @@ public sealed class Sharescreenshot : Component
     public GameObject? openFolderBtn;
 
     /// <summary>The local date and time that names the file.</summary>
-    public Func<DateTime> localNow = static () => DateTime.Now;
+    public Func<DateTime> localNow = static () => TimeProvider.System.GetLocalNow().DateTime;
 
     private bool isProcessing;
 

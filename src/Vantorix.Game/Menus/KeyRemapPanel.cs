@@ -55,6 +55,7 @@ public sealed class KeyRemapPanel : Component, IOnEnable, IOnDisable
 
     public void Refresh()
     {
+        RidingKeys.RepairClashes(Prefs, Log);
         foreach ((string control, Text text) in keyTexts)
         {
             if (text)

@@ -120,7 +120,7 @@ public sealed partial class MainMenu
     /// </summary>
     public void buyBikeClicked() => Guarded(() =>
     {
-        int missing = bikePrice[currentBike] - Prefs.GetInt(PrefKeys.TotalAmount);
+        int missing = bikePrice[currentBike] - CoinBalance.Read(Prefs, Log);
         if (missing <= 0 || noCoinsWarning.ActiveInHierarchy)
         {
             BuyBike();
@@ -141,13 +141,12 @@ public sealed partial class MainMenu
     /// <summary>Buys the bike on show when the balance covers its price; otherwise opens the reward store.</summary>
     public void BuyBike() => Guarded(() =>
     {
-        currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+        currentAmount = CoinBalance.Read(Prefs, Log);
         int price = bikePrice[currentBike];
         if (currentAmount >= price)
         {
-            currentAmount -= price;
+            currentAmount = CoinBalance.Credit(Prefs, Log, -(long)price);
             ShowBalance(currentAmount);
-            Prefs.SetInt(PrefKeys.TotalAmount, currentAmount);
             Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
             setCurrentBikeUI();
         }

@@ -98,7 +98,7 @@ public sealed partial class MainMenu
         coinsAd = false;
         if (adIndex == DoublingOffer)
         {
-            int doubled = CoinMath.Double(Prefs.GetInt(PrefKeys.TotalAmount));
+            int doubled = CoinMath.Double(CoinBalance.Read(Prefs, Log));
             ShowBalance(doubled);
             Prefs.SetInt(PrefKeys.TotalAmount, doubled);
             return;
@@ -107,9 +107,7 @@ public sealed partial class MainMenu
         if (views == CoinOfferViews[adIndex])
         {
             Prefs.SetInt(PrefKeys.CoinsAd(adIndex), 0);
-            int balance = CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), CoinOfferCoins[adIndex]);
-            ShowBalance(balance);
-            Prefs.SetInt(PrefKeys.TotalAmount, balance);
+            ShowBalance(CoinBalance.Credit(Prefs, Log, CoinOfferCoins[adIndex]));
         }
         else
         {

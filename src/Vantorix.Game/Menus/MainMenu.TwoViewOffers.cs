@@ -50,9 +50,7 @@ public sealed partial class MainMenu
         }
         else if (before == 1 && coinsAdNew)
         {
-            int balance = CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), TwoViewCoins);
-            ShowBalance(balance);
-            Prefs.SetInt(PrefKeys.TotalAmount, balance);
+            ShowBalance(CoinBalance.Credit(Prefs, Log, TwoViewCoins));
             index = 0;
             CoinsrewardText.Content = TwoViewProgress(index);
         }

@@ -50,9 +50,10 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
             Time.TimeScale = 1f;
             totalLevels = locks.Count + 1;
             Prefs.SetInt(PrefKeys.Bike(0), PrefKeys.Yes);
+            BikeSelection.Owned(Prefs, Log, bikes.Count);
             if (!Prefs.HasKey(PrefKeys.Level(0)))
                 Prefs.SetInt(PrefKeys.Level(0), PrefKeys.Yes);
-            currentAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            currentAmount = CoinBalance.Read(Prefs, Log);
             ShowBalance(currentAmount);
             Prefs.DeleteKey(PrefKeys.Crashed);
             sync = null;

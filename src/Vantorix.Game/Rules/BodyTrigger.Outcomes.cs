@@ -123,9 +123,9 @@ public sealed partial class BodyTrigger
             return;
         int levelNumber = Prefs.GetInt(PrefKeys.LevelNumber);
         Prefs.SetInt(PrefKeys.Level(levelNumber), PrefKeys.Yes);
-        // The balance is read again here, so coins earned since the rider's set-up are kept.
-        int balance = Prefs.GetInt(PrefKeys.TotalAmount);
-        Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(balance, (long)Prize + FinishCoins));
+        // Added in the store in one step, so coins earned since the rider's set-up (in this game or
+        // another one open on the same save) are kept.
+        CoinBalance.Credit(Prefs, Log, (long)Prize + FinishCoins);
         Prefs.SetInt(PrefKeys.Prize, Prize);
         isPaid = true;
     }

@@ -57,7 +57,7 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy,
         try
         {
             finish = false;
-            totalAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            totalAmount = CoinBalance.Read(Prefs, Log);
             Prize = Prefs.GetInt(PrefKeys.Prize);
             Collider? own = GetComponent<Collider>();
             Collider? parents = Transform.Parent?.GameObject.GetComponent<Collider>();

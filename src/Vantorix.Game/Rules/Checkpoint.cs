@@ -38,7 +38,8 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         try
         {
             audioSource = GetComponent<AudioSource>();
-            moto = PlayerActivate.instance!.playerBikeTemplates[Prefs.GetInt(PrefKeys.SelectedBike)];
+            Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
+            moto = templates[BikeSelection.InRange(Prefs, Log, templates.Length)];
         }
         catch (Exception)
         {
@@ -88,7 +89,8 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
                 position = start.bikeStartPos.Position;
             else
                 return;
-            Template template = moto ?? PlayerActivate.instance!.playerBikeTemplates[runtime.Prefs.GetInt(PrefKeys.SelectedBike)];
+            Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
+            Template template = moto ?? templates[BikeSelection.InRange(runtime.Prefs, runtime.Log, templates.Length)];
 
             GameObject bike = runtime.Instantiate(template, position, Quaternion.Identity);
             if (fromCheckpoint)

@@ -26,7 +26,7 @@ public sealed class PlayerActivate : Component, IAwake, IStart
         instance = this;
         try
         {
-            Template template = playerBikeTemplates[Prefs.GetInt(PrefKeys.SelectedBike)];
+            Template template = playerBikeTemplates[BikeSelection.InRange(Prefs, Log, playerBikeTemplates.Length)];
             currentBike = Instantiate(template, bikeStartPos!.Position, Quaternion.Identity);
             currentBike.SetActive(true);
         }

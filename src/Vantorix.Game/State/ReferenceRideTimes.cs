@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.State;
 
@@ -29,7 +30,7 @@ public sealed class ReferenceRideTimes
     {
         try
         {
-            return Parse(File.ReadAllText(path));
+            return Parse(BoundedFile.ReadAllText(path, 1024 * 1024, "the medal times file"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {

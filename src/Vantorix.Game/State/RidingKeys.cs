@@ -1,3 +1,4 @@
+using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Game.Automation;
@@ -82,6 +83,36 @@ public static class RidingKeys
         prefs.SetInt(PrefKeyOf(control), (int)key);
         return null;
     }
+
+    /// <summary>
+    /// Puts back the defaults of riding controls saved on one key, which the settings refuse to do,
+    /// so only a damaged or edited save holds it: the two would press together and one could never be
+    /// pressed alone. Repeated until no two controls share a key (a default can meet another control's
+    /// chosen key); one log line names them all. Returns whether anything was put back.
+    /// </summary>
+    public static bool RepairClashes(IPreferenceStore prefs, ILog log)
+    {
+        var reset = new List<string>();
+        while (Clashing(prefs) is { Count: > 0 } clashing)
+        {
+            foreach (string control in clashing)
+            {
+                prefs.DeleteKey(PrefKeyOf(control));
+                reset.Add(control);
+            }
+        }
+        if (reset.Count == 0)
+            return false;
+        log.Log($"Issue: saved riding keys put two controls on one key; {string.Join(", ", reset.Distinct().Select(Caption))} are back on their default keys");
+        return true;
+    }
+
+    /// <summary>The controls whose key another control has too, among those not on their default key (a default is always distinct).</summary>
+    private static List<string> Clashing(IPreferenceStore prefs) => Controls
+        .GroupBy(control => Of(prefs, control))
+        .Where(group => group.Count() > 1)
+        .SelectMany(group => group.Where(control => prefs.HasKey(PrefKeyOf(control))))
+        .ToList();
 
     /// <summary>Back to W, S, A, D and Space.</summary>
     public static void Reset(IPreferenceStore prefs)

@@ -23,7 +23,7 @@ public sealed class totalCoins : Component, IAwake, IStart
     {
         try
         {
-            totalAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            totalAmount = CoinBalance.Read(Prefs, Log);
             UpdateAmount();
         }
         catch (Exception)
@@ -37,7 +37,7 @@ public sealed class totalCoins : Component, IAwake, IStart
     {
         try
         {
-            totalAmount = Prefs.GetInt(PrefKeys.TotalAmount);
+            totalAmount = CoinBalance.Read(Prefs, Log);
             MainMenu? menu = MainMenu.instance;
             if (!Alive.Is(menu))
                 throw new InvalidOperationException("No menu controller in this scene.");
@@ -55,7 +55,7 @@ public sealed class totalCoins : Component, IAwake, IStart
     {
         try
         {
-            Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Add(Prefs.GetInt(PrefKeys.TotalAmount), AddAmount));
+            CoinBalance.Credit(Prefs, Log, AddAmount);
             UpdateAmount();
         }
         catch (Exception)
@@ -65,14 +65,15 @@ public sealed class totalCoins : Component, IAwake, IStart
     }
 
     /// <summary>
-    /// Takes coins from the stored balance. It reads the store afresh rather than the value cached at
-    /// the last refresh, so a change made elsewhere in between (a purchase, a reward) is not undone.
+    /// Takes coins from the stored balance. It works on the store rather than the value cached at the
+    /// last refresh, so a change made elsewhere in between (a purchase, a reward) is not undone; the
+    /// balance stops at 0, since a negative one would be read as 0 anyway.
     /// </summary>
     public void SubtractAmount(int SubtractAmount)
     {
         try
         {
-            Prefs.SetInt(PrefKeys.TotalAmount, CoinMath.Subtract(Prefs.GetInt(PrefKeys.TotalAmount), SubtractAmount));
+            CoinBalance.Credit(Prefs, Log, -(long)SubtractAmount);
             UpdateAmount();
         }
         catch (Exception)

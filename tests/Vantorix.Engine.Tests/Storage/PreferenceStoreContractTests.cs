@@ -150,6 +150,38 @@ public sealed class PreferenceStoreContractTests : IDisposable
         Assert.Equal("  padded  ", store.GetString("Spaces"));
     }
 
+    public static TheoryData<string, string?, int, int> Adds => new()
+    {
+        { "sqlite", null, 50, 50 },
+        { "memory", null, 50, 50 },
+        { "sqlite", "100", -30, 70 },
+        { "memory", "100", -30, 70 },
+        { "sqlite", "2147483637", 50, int.MaxValue },
+        { "memory", "2147483637", 50, int.MaxValue },
+        { "sqlite", "-2147483643", -50, int.MinValue },
+        { "memory", "-2147483643", -50, int.MinValue },
+        { "sqlite", "text", 5, 5 },
+        { "memory", "text", 5, 5 },
+    };
+
+    /// <param name="stored">The key's value before: null for none, a number, or anything else stored as a string.</param>
+    [Theory]
+    [MemberData(nameof(Adds))]
+    public void An_add_counts_a_missing_or_string_key_as_zero_and_stops_at_the_limits(string kind, string? stored, int delta, int expected)
+    {
+        using var store = Create(kind);
+        if (int.TryParse(stored, System.Globalization.CultureInfo.InvariantCulture, out int number))
+            store.SetInt("TotalAmount", number);
+        else if (stored is not null)
+            store.SetString("TotalAmount", stored);
+
+        int before = store.GetInt("TotalAmount");
+
+        Assert.Equal(new IntAddition(before, expected), store.AddInt("TotalAmount", delta));
+        Assert.Equal(expected, store.GetInt("TotalAmount"));
+        Assert.Empty(_log.Lines);
+    }
+
     private IPreferenceStore Create(string kind) => kind switch
     {
         "sqlite" => new SqlitePreferenceStore(_directory.File("prefs.db"), _log),

@@ -61,6 +61,8 @@ public sealed class RecordingPreferenceStoreTests
 
         public void SetInt(string key, int value) => _values.SetInt(key, value);
 
+        public IntAddition AddInt(string key, int delta) => _values.AddInt(key, delta);
+
         public string GetString(string key) => _values.GetString(key);
 
         public void SetString(string key, string value) => _values.SetString(key, value);

@@ -73,6 +73,28 @@ public sealed class StoreProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Two_processes_adding_to_one_key_at_once_lose_no_addition()
+    {
+        // As two games crediting coins on one save: every add of each must be in the sum.
+        const int Count = 400;
+        var go = _directory.File("go");
+        var adders = new[] { "one", "two" }.Select(_ => StoreWriterProcess.Start(StorePath, "TotalAmount", Count, go, adding: true)).ToList();
+        try
+        {
+            Assert.All(adders, a => Assert.True(a.WaitUntilReady(Patience), a.ErrorOutput));
+            File.WriteAllBytes(go, []);
+            Assert.All(adders, a => Assert.True(a.WaitForExit(Patience) == 0, "adder reported trouble: " + a.ErrorOutput));
+        }
+        finally
+        {
+            adders.ForEach(a => a.Dispose());
+        }
+
+        using var store = new SqlitePreferenceStore(StorePath, new MemoryLog());
+        Assert.Equal(2 * Count, store.GetInt("TotalAmount"));
+    }
+
     /// <summary>
     /// The writer writes &lt;prefix&gt;i = i, then &lt;prefix&gt;Last = i, then acknowledges i. Whatever moment
     /// the kill hit, the store must hold keys 0 to m-1 and no gaps, with Last one of the two last loops, and

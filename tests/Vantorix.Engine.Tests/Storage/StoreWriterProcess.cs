@@ -70,13 +70,19 @@ internal sealed class StoreWriterProcess : IDisposable
     }
 
     /// <param name="goFile">When given, the writer opens the store and waits for this file to exist before writing.</param>
-    public static StoreWriterProcess Start(string storePath, string prefix, int count, string? goFile = null)
+    /// <param name="adding">When true, the writer adds 1 to the key <paramref name="prefix"/> <paramref name="count"/> times instead.</param>
+    public static StoreWriterProcess Start(string storePath, string prefix, int count, string? goFile = null, bool adding = false)
     {
         var directory = AppContext.BaseDirectory;
         var appHost = Path.Combine(directory, OperatingSystem.IsWindows() ? "Vantorix.StoreWriter.exe" : "Vantorix.StoreWriter");
         var info = File.Exists(appHost)
             ? new ProcessStartInfo(appHost)
             : new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { ArgumentList = { Path.Combine(directory, "Vantorix.StoreWriter.dll") } };
+        if (adding)
+        {
+            info.ArgumentList.Add("--add");
+        }
+
         info.ArgumentList.Add(storePath);
         info.ArgumentList.Add(prefix);
         info.ArgumentList.Add(count.ToString(CultureInfo.InvariantCulture));

@@ -38,7 +38,24 @@ public sealed class AdSettingsTests
         Assert.Equal(defaults.HouseAds.LoadDelaySeconds, settings.HouseAds.LoadDelaySeconds);
         Assert.Equal(4f, settings.HouseAds.RewardedVideoSeconds);
         Assert.Equal(defaults.PromotedGameUrl, settings.PromotedGameUrl);
-        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(4, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("fillRate", "-1")]
+    [InlineData("fillRate", "1.5")]
+    [InlineData("bannerScale", "0")]
+    [InlineData("bannerScale", "-2")]
+    [InlineData("bannerScale", "11")]
+    public void An_out_of_range_house_ad_number_keeps_its_built_in_value_with_one_log_line(string name, string value)
+    {
+        var log = new MemoryLog();
+
+        GameSettings settings = GameSettings.Parse($$"""{ "houseAds": { "{{name}}": {{value}} } }""", log);
+
+        Assert.Equal(new HouseAdSettings(), settings.HouseAds);
+        string line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Setting 'houseAds.{name}' = {value} is out of range", line, StringComparison.Ordinal);
     }
 
     [Fact]

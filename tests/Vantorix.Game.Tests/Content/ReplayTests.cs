@@ -32,6 +32,31 @@ public sealed class ReplayTests : GameTest
     }
 
     [Fact]
+    public async Task A_named_pipe_in_the_latest_rides_place_is_left_alone_and_the_best_ride_still_kept()
+    {
+        using var data = new TempFolder();
+        var folder = new ReplayFolder(data.Path);
+        Directory.CreateDirectory(folder.Path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [folder.LatestRide]))
+            mkfifo.WaitForExit();
+        var log = new Engine.Diagnostics.MemoryLog();
+
+        Task<LevelRunReport> riding = Task.Run(() => LevelRun.Execute(new LevelRunOptions
+        {
+            Level = 1,
+            Timeline = LevelTimelines.Load(1)!,
+            Log = log,
+            ConfigureRuntime = runtime => RideKeeper.KeepRides(runtime, folder),
+        }));
+
+        Assert.Same(riding, await Task.WhenAny(riding, Task.Delay(TimeSpan.FromSeconds(60))));
+        LevelRunReport report = await riding;
+        Assert.True(report.Finished, report.ToJson());
+        Assert.True(File.Exists(folder.BestRideOf(1)));
+        Assert.Single(log.Lines, l => l.Contains("is a named pipe, not a file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_slower_finish_keeps_the_best_ride_and_replaces_the_latest()
     {
         using var data = new TempFolder();

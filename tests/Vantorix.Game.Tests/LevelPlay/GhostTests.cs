@@ -109,6 +109,36 @@ public sealed class GhostTests : GameTest
         Assert.Equal(logged, log.Lines.Any(l => l.StartsWith("The ghost of level 1 could not be read", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("pipe", "it is a named pipe, not a file")]
+    [InlineData("40 MB", "it is 40 MB, more than the 32 MB a ghost file may be")]
+    public async Task A_ghost_file_that_is_a_pipe_or_too_large_is_skipped_at_once_with_one_line(string what, string reason)
+    {
+        using var data = new TempFolder();
+        var folder = new ReplayFolder(data.Path);
+        Directory.CreateDirectory(folder.Path);
+        string path = folder.BestGhostOf(1);
+        if (what == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            using var file = new FileStream(path, FileMode.Create);
+            file.SetLength(40L << 20);
+        }
+        var log = new MemoryLog();
+        using var host = new Engine.Hosting.HeadlessHost(new InMemoryPreferenceStore(), log);
+
+        Task<GhostRider?> adding = Task.Run(() => GhostFile.AddGhost(host.Runtime, folder, 1));
+
+        Assert.Same(adding, await Task.WhenAny(adding, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Null(await adding);
+        string line = Assert.Single(log.Lines);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_settings_switch_turns_the_ghost_off_and_on()
     {

@@ -30,7 +30,7 @@ public sealed class WalletTests : GameTest
     }
 
     [Fact]
-    public void Subtract_RightAfterCreation_AndPastTheBalance()
+    public void Subtract_RightAfterCreation_AndPastTheBalance_WhichStopsAt0()
     {
         using MenuRig rig = StartWith(1000);
         totalCoins wallet = totalCoins.instance!;
@@ -38,9 +38,11 @@ public sealed class WalletTests : GameTest
         wallet.SubtractAmount(300);
         Assert.Equal(700, rig.Store.GetInt("TotalAmount"));
 
+        // A negative balance would be read as 0 (and logged as damage), so a charge stops there.
         wallet.SubtractAmount(1000);
-        Assert.Equal(-300, rig.Store.GetInt("TotalAmount"));
-        Assert.Equal("-300", rig.Menu.AmountText.Content);
+        Assert.Equal(0, rig.Store.GetInt("TotalAmount"));
+        Assert.Equal("0", rig.Menu.AmountText.Content);
+        Assert.Empty(rig.IssueLines);
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public sealed class WalletTests : GameTest
     [Theory]
     [InlineData(int.MaxValue - 10, 50, int.MaxValue)]
     [InlineData(int.MaxValue, 1, int.MaxValue)]
-    [InlineData(int.MinValue + 5, -50, int.MinValue)]
+    [InlineData(5, -50, 0)]
     public void ACreditPastTheLimit_StopsAtTheLimit(int balance, int amount, int expected)
     {
         using MenuRig rig = StartWith(balance);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vantorix.Engine.Diagnostics;
+using Vantorix.Engine.Storage;
 
 namespace Vantorix.Game.Content.Courses;
 
@@ -18,13 +19,16 @@ public static class CourseLoader
         NumberHandling = JsonNumberHandling.Strict,
     });
 
+    /// <summary>The largest course file read; the biggest shipped course is a few tens of KB.</summary>
+    public const long MaxFileBytes = 8L * 1024 * 1024;
+
     public static Course LoadFile(string path, int level, ILog log)
     {
         string source = Path.GetFileName(path);
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = BoundedFile.ReadAllText(path, MaxFileBytes, "a course file");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

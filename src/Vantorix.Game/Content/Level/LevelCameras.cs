@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Effects;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Camera;
 
@@ -70,7 +71,7 @@ internal static class LevelCameras
     // Turned about the world's up after the look down, so the horizon stays level.
     private static Vector4 TurnOf(float yawDegrees, float pitchDegrees)
     {
-        Quaternion q = Quaternion.CreateFromYawPitchRoll(yawDegrees * MathF.PI / 180f, pitchDegrees * MathF.PI / 180f, 0f);
+        Quaternion q = Rotations.Euler(pitchDegrees, yawDegrees, 0f);
         return new Vector4(q.X, q.Y, q.Z, q.W) * 100f;
     }
 

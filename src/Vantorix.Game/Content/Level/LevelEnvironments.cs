@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine;
+using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Rendering;
 using Vantorix.Game.Rules;
 
@@ -102,7 +103,10 @@ internal static class LevelEnvironments
             float z = 60f + (float)scatter.NextDouble() * 180f;
             float size = 4f + (float)scatter.NextDouble() * 14f;
             GameObject cube = Prop(runtime, root, "Floating block", Mesh.Box, new Vector3(x, y, z), new Vector3(size, size, size), block);
-            cube.Transform.Rotation = Quaternion.CreateFromYawPitchRoll((float)scatter.NextDouble(), (float)scatter.NextDouble(), (float)scatter.NextDouble());
+            float yaw = (float)scatter.NextDouble();
+            float pitch = (float)scatter.NextDouble();
+            float roll = (float)scatter.NextDouble();
+            cube.Transform.Rotation = Rotations.Euler(pitch * Mathf.Rad2Deg, yaw * Mathf.Rad2Deg, roll * Mathf.Rad2Deg);
             if (i % 3 == 0)
                 Prop(runtime, root, "Glow", Mesh.Sphere, new Vector3(x, y + size, z), new Vector3(1.5f, 1.5f, 1.5f), glow);
         }
@@ -124,7 +128,7 @@ internal static class LevelEnvironments
     private static void Sun(GameRuntime runtime, GameObject root, Color color)
     {
         GameObject sun = runtime.CreateGameObject("Sun", root.Transform);
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.9f, 0f);
+        sun.Transform.Rotation = Rotations.Euler(0.9f * Mathf.Rad2Deg, 0.5f * Mathf.Rad2Deg, 0f);
         Light light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = color;

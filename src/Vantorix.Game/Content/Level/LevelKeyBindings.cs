@@ -1,3 +1,4 @@
+using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
 using Vantorix.Engine.UI;
@@ -51,8 +52,9 @@ public static class LevelKeyBindings
     /// The fixed keys once, and the riding keys as the settings have them now: a key changed since
     /// the last level replaces the old one rather than joining it.
     /// </summary>
-    public static void Apply(UiSystem ui, IPreferenceStore prefs)
+    public static void Apply(UiSystem ui, IPreferenceStore prefs, ILog log)
     {
+        RidingKeys.RepairClashes(prefs, log);
         ui.KeyBindings.RemoveAll(b => RidingKeys.Controls.Contains(b.ControlName) && !Fixed.Contains(b));
         foreach (KeyBinding binding in Fixed)
             ui.Bind(binding.Key, binding.ControlName);

@@ -36,7 +36,7 @@ public sealed class LevelScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         GameBootstrap.EnsurePersistentObjects(runtime);
-        LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs);
+        LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs, runtime.Log);
         int level = runtime.Prefs.GetInt(PrefKeys.LevelNumber);
         var ui = new LevelUi(runtime);
 

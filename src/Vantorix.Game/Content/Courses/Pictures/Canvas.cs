@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorix.Engine;
+using Vantorix.Engine.Mathematics;
 
 namespace Vantorix.Game.Content.Courses.Pictures;
 
@@ -94,7 +95,7 @@ public sealed class Canvas
         int steps = Math.Max(1, (int)MathF.Ceiling(length / MathF.Max(0.5f, thickness * 0.35f)));
         var visited = new HashSet<(int, int)>();
         for (int s = 0; s <= steps; s++)
-            Dot(Vector2.Lerp(from, to, s / (float)steps), thickness / 2f, color, visited);
+            Dot(StableMath.Lerp(from, to, s / (float)steps), thickness / 2f, color, visited);
     }
 
     /// <summary>Every other stretch of a line, for paths and outlines of things not there yet.</summary>
@@ -104,7 +105,7 @@ public sealed class Canvas
         if (length < 1e-3f)
             return;
         for (float at = 0f; at < length; at += 2f * dash)
-            Line(Vector2.Lerp(from, to, at / length), Vector2.Lerp(from, to, MathF.Min(at + dash, length) / length), thickness, color);
+            Line(StableMath.Lerp(from, to, at / length), StableMath.Lerp(from, to, MathF.Min(at + dash, length) / length), thickness, color);
     }
 
     public void Circle(Vector2 centre, float radius, Color color) => Dot(centre, radius, color, null);
