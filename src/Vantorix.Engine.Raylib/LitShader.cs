@@ -22,14 +22,14 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _textured;
     private readonly int _textureScale;
-    private readonly int _overSky;
     private readonly int _skyZenith;
     private readonly int _skyHorizon;
     private readonly int _skyGround;
 
-    public unsafe LitShader()
+    /// <param name="overSky">The program for see-through surfaces drawn solid, the sky behind them mixed in.</param>
+    public unsafe LitShader(bool overSky = false)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(overSky));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");
@@ -46,7 +46,6 @@ internal sealed class LitShader : IDisposable
         _unlit = RL.GetShaderLocation(Shader, "unlit");
         _textured = RL.GetShaderLocation(Shader, "textured");
         _textureScale = RL.GetShaderLocation(Shader, "textureScale");
-        _overSky = RL.GetShaderLocation(Shader, "overSky");
         _skyZenith = RL.GetShaderLocation(Shader, "skyZenith");
         _skyHorizon = RL.GetShaderLocation(Shader, "skyHorizon");
         _skyGround = RL.GetShaderLocation(Shader, "skyGround");
@@ -78,10 +77,8 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, _skyGround, lighting.Sky.Ground, ShaderUniformDataType.Vec3);
     }
 
-    /// <param name="overSky">A see-through surface drawn solid, the sky behind it mixed in.</param>
-    public void SetSurface(bool unlit, bool textured, Vector2 textureScale, bool overSky = false)
+    public void SetSurface(bool unlit, bool textured, Vector2 textureScale)
     {
-        RL.SetShaderValue(Shader, _overSky, overSky ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _textured, textured ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _textureScale, textureScale, ShaderUniformDataType.Vec2);

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color DefaultSun = new(1f, 0.96f, 0.88f);
 
     private readonly LitShader _shader;
+    private readonly LitShader _overSkyShader;
     private readonly GpuMeshes _meshes = new();
     private readonly TextureLibrary _textures;
     private readonly ParticleRenderer _particles;
@@ -40,6 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(ILog log)
     {
         _shader = new LitShader();
+        _overSkyShader = new LitShader(overSky: true);
         _textures = new TextureLibrary(log);
         _particles = new ParticleRenderer();
         _material = RL.LoadMaterialDefault();
@@ -93,7 +95,9 @@ internal sealed class SceneRenderer : IDisposable
             GlCalls.ClearDepth(clear);
         else
             GlCalls.ClearAll(clear);
-        _shader.SetScene(Lighting(rendering, settings, camera, eye));
+        SceneLighting lighting = Lighting(rendering, settings, camera, eye);
+        _shader.SetScene(lighting);
+        _overSkyShader.SetScene(lighting);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(view);
@@ -118,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
+        _overSkyShader.Dispose();
         _shader.Dispose();
     }
 
@@ -220,7 +225,9 @@ internal sealed class SceneRenderer : IDisposable
         Texture2D? pattern = texture is null ? null : _textures.Get(texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = pattern ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        _shader.SetSurface(unlit, pattern is not null, scale, overSky);
+        LitShader shader = overSky && _overSkyShader.IsValid ? _overSkyShader : _shader;
+        _material.Shader = shader.Shader;
+        shader.SetSurface(unlit, pattern is not null, scale);
     }
 
     private Raylib_cs.Mesh GpuMesh(MeshShape shape, MeshData? custom) => custom is null ? _meshes[shape] : _meshes[custom];

@@ -34,8 +34,17 @@ public class SkyPaintingTests
         Assert.True(SkyPainter.SameOnScreen(sky.GroundColor, SkyPainter.At(sky, -SkyPainter.GroundElevation)));
         Assert.True(SkyPainter.SameOnScreen(sky.HorizonColor, SkyPainter.At(sky, 0f)));
         Assert.False(SkyPainter.SameOnScreen(sky.HorizonColor, SkyPainter.At(sky, -SkyPainter.GroundElevation / 2f)));
-        Assert.Contains($"elevation / {SkyPainter.ZenithElevation}", LitShaderSource.Fragment);
-        Assert.Contains($"-elevation / {SkyPainter.GroundElevation}", LitShaderSource.Fragment);
+        Assert.Contains($"elevation / {SkyPainter.ZenithElevation}", LitShaderSource.Fragment(overSky: true));
+        Assert.Contains($"-elevation / {SkyPainter.GroundElevation}", LitShaderSource.Fragment(overSky: true));
+    }
+
+    [Fact]
+    public void OnlyTheOverSkyProgram_WorksOutTheSky()
+    {
+        // Every other surface would pay for the sky's sums at every pixel, switched off or not.
+        Assert.Contains("#define OVER_SKY", LitShaderSource.Fragment(overSky: true));
+        Assert.DoesNotContain("#define OVER_SKY", LitShaderSource.Fragment(overSky: false));
+        Assert.StartsWith("#version 330", LitShaderSource.Fragment(overSky: false));
     }
 
     public static TheoryData<float, float, bool> Views => new()
