@@ -23,6 +23,7 @@ internal static class BenchCommands
         ["course-picture"] = ("draw levels side-on as PNGs: course-picture LEVELS [FOLDER] [SCALE] [COURSE-DIR]", CoursePictures.RunPictures),
         ["course-sheets"] = ("one contact sheet per mode: course-sheets [MODES, default 0-5] [FOLDER, default docs/courses] [COURSE-DIR]", CoursePictures.RunSheets),
         ["extras-shots"] = ("in the window: settings, riding keys, mode cards and level page with medals [FOLDER]", ExtrasShots.Run),
+        ["player-shots"] = ("in the window: level title, level 1's lessons, ride clock, complete panel, replay viewer [FOLDER] [WxH]", PlayerShots.Run),
         ["menu-shots"] = ("in the window: first splash frame time, screenshots of splash, menu, garage, modes, level page [FOLDER]", MenuShots.Run),
     };
 

@@ -121,6 +121,8 @@ internal sealed class UiRenderer : IDisposable
         };
         RColor color = RaylibConvert.ToRaylib(element.Color);
         RColor shadow = new(0, 0, 0, (int)(element.Color.A * 150));
+        float ring = text.OutlineWidth * element.Scale;
+        RColor outline = Tint(text.OutlineColor, element.Color.A);
         for (int i = 0; i < layout.LineCount; i++)
         {
             float width = layout.Widths[i];
@@ -131,11 +133,23 @@ internal sealed class UiRenderer : IDisposable
                 _ => rect.X + (rect.Width - width) / 2f,
             };
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
-            if (text.Shadow)
+            if (ring > 0.25f)
+            {
+                foreach (Vector2 direction in OutlineDirections)
+                    layout.Draw(i, font, at + direction * ring, size, spacing, outline);
+            }
+            else if (text.Shadow)
                 layout.Draw(i, font, at + new Vector2(0f, MathF.Max(1f, size * 0.06f)), size, spacing, shadow);
             layout.Draw(i, font, at, size, spacing, color);
         }
     }
+
+    // Eight copies round the letters make a ring thick enough at the HUD's sizes, for eight more draws of a short text.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     /// <summary>
     /// Segments for a rounded corner of this radius (pixels): as few as keep the curve within half a

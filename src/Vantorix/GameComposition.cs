@@ -26,7 +26,7 @@ internal static class GameComposition
         runtime.Services.Register<IShareService>(new DesktopShareService(paths.DataDirectory));
         // Finished rides are kept next to them too, the best ride of each level to watch again.
         RideKeeper.KeepRides(runtime, new ReplayFolder(paths.DataDirectory));
-        runtime.Services.Register<IReplayLauncher>(new ProcessReplayLauncher(paths.DataDirectory, log));
+        runtime.Services.Register<IReplayLauncher>(new InPlaceReplayLauncher(runtime));
         GameScenes.RegisterAll(runtime.Scenes);
         if (store is SqlitePreferenceStore save)
             SaveProblemNotice.Watch(runtime, () => save.ChangesAreLost);

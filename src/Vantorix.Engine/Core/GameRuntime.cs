@@ -22,6 +22,7 @@ public sealed partial class GameRuntime : IDisposable
 
     public GameRuntime(IPreferenceStore prefs, ILog log)
     {
+        SavedPrefs = prefs;
         Prefs = prefs;
         Log = log;
         Time = new GameClock();
@@ -34,7 +35,18 @@ public sealed partial class GameRuntime : IDisposable
 
     public GameClock Time { get; }
 
-    public IPreferenceStore Prefs { get; }
+    /// <summary>The store the game reads and writes now: the save, or a stand-in put over it for a while.</summary>
+    public IPreferenceStore Prefs { get; private set; }
+
+    /// <summary>The store the runtime was made with: the player's save.</summary>
+    public IPreferenceStore SavedPrefs { get; }
+
+    /// <summary>
+    /// Puts <paramref name="standIn"/> in the save's place (null puts the save back), for a stretch of
+    /// play that must leave the save as it is, such as watching a replay. Components read
+    /// <see cref="Prefs"/> when they need a key, so the next read already goes to the new store.
+    /// </summary>
+    public void UsePrefs(IPreferenceStore? standIn) => Prefs = standIn ?? SavedPrefs;
 
     public ILog Log { get; }
 

@@ -16,4 +16,7 @@ public sealed class ServiceRegistry
         Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
 
     public bool Has<T>() where T : class => _services.ContainsKey(typeof(T));
+
+    /// <summary>Takes the service of this kind away; false when there was none.</summary>
+    public bool Remove<T>() where T : class => _services.Remove(typeof(T));
 }

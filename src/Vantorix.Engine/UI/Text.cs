@@ -16,4 +16,13 @@ public sealed class Text : Graphic
 
     /// <summary>A soft dark shadow under the letters, for text over the 3D scene.</summary>
     public bool Shadow { get; set; }
+
+    /// <summary>
+    /// Width in reference pixels of a ring of <see cref="OutlineColor"/> drawn round the letters, so they
+    /// read on anything behind them (the bright sky as well as the dark sea); 0 for none. It takes the
+    /// place of the shadow.
+    /// </summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
 }

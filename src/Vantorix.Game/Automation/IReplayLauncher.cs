@@ -1,8 +1,8 @@
 namespace Vantorix.Game.Automation;
 
 /// <summary>
-/// Opens a kept ride to watch in a window of its own. The replay runs as a separate game on a save of
-/// its own, so watching a ride can neither pay its prize again nor touch the player's progress.
+/// Opens a kept ride to watch. Watching a ride can neither pay its prize again nor touch the player's
+/// progress: it plays on a scratch copy of the save (<see cref="ReplayViewing"/>).
 /// </summary>
 public interface IReplayLauncher
 {

@@ -48,7 +48,7 @@ public sealed class RideKeeper : Component, IStart, IUpdate
             if (GUIController.instance?.Bike1 is { } bike && bike)
             {
                 Transform chassis = GhostRider.Chassis(bike);
-                _poses.Add(Time.UnscaledTime - _openedAt, chassis.Position, chassis.Rotation);
+                _poses.Add(Time.UnscaledTime - _openedAt + GUIController.IntroShift, chassis.Position, chassis.Rotation);
             }
             if (BodyTrigger.finish && GUIController.instance is { } gui && gui)
                 _framesSinceFinish = 0;

@@ -73,5 +73,6 @@ public sealed class TimelineRecorder : Component, IStart, IOnDestroy
         Runtime.AllObjects().Where(o => o.Name == name).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
     private void Note(TimelineAction action, string control) =>
-        _events.Add(new TimelineEvent(Math.Round(Time.UnscaledTime - _openedAt, 3), action, control));
+        // On a first start's clock, so a ride recorded after a restart (with its short intro) replays as it went.
+        _events.Add(new TimelineEvent(Math.Round(Time.UnscaledTime - _openedAt + LevelPlay.GUIController.IntroShift, 3), action, control));
 }

@@ -9,20 +9,11 @@ namespace Vantorix.Game.LevelPlay;
 /// the next one up ("SILVER MEDAL  ·  gold 0:09.01"), read when the panel opens, after the finish
 /// has kept the ride's time.
 /// </summary>
-public sealed class CompleteMedalLine : Component, IOnEnable, IUpdate
+public sealed class CompleteMedalLine : Component, IOnEnable
 {
     public Text? label;
 
-    /// <summary>What takes the line's place when shown.</summary>
-    public List<GameObject> coveredBy = new();
-
     public void OnEnable() => Refresh();
-
-    public void Update()
-    {
-        if (label is not null && label)
-            label.GameObject.SetActive(!coveredBy.Exists(cover => cover && cover.ActiveSelf));
-    }
 
     public void Refresh()
     {
@@ -47,6 +38,6 @@ public sealed class CompleteMedalLine : Component, IOnEnable, IUpdate
             _ => "",
         };
         string won = medal == Medal.None ? "NO MEDAL YET" : $"{LevelMedals.NameOf(medal)} MEDAL";
-        return next.Length == 0 ? won + "!" : $"{won}\n{next}";
+        return next.Length == 0 ? won + "!" : $"{won}  ·  {next}";
     }
 }

@@ -15,12 +15,35 @@ public sealed partial class GUIController
     /// <summary>Impulse torque per second of intro on the rear wheel.</summary>
     public const float IntroWheelTorque = -20f;
 
+    /// <summary>The intro hands control over once <see cref="time"/> is down to this.</summary>
+    public const float HandOverAt = 1f;
+
+    /// <summary>
+    /// The intro after a restart: the bike, dropped onto the start, has stopped bouncing within this
+    /// long on every course, and it is all a rider restarting over and over should wait.
+    /// </summary>
+    public const float QuickIntroSeconds = 1f;
+
     private Rigidbody? _introHold;
+
+    /// <summary>
+    /// Seconds the intro was cut by (0 on a level's first start). What is timed from the scene's opening
+    /// (a recorded ride, the ghost's poses) adds it, so it lines up with a ride from a first start.
+    /// </summary>
+    public float IntroShortenedBy { get; private set; }
+
+    /// <summary><see cref="IntroShortenedBy"/> of the level being played; 0 without one.</summary>
+    public static float IntroShift => instance is { } level && level ? level.IntroShortenedBy : 0f;
 
     public void Start()
     {
         // The ad manager may have come up after this controller woke.
         ConnectRewards();
+        if (QuickRestart.Take(Runtime) && time > HandOverAt + QuickIntroSeconds)
+        {
+            IntroShortenedBy = time - (HandOverAt + QuickIntroSeconds);
+            time = HandOverAt + QuickIntroSeconds;
+        }
         try
         {
             Time.TimeScale = 1f;
@@ -92,7 +115,7 @@ public sealed partial class GUIController
             wheel!.AddTorque(new Vector3(0f, 0f, IntroWheelTorque * dt), ForceMode.Impulse);
         if (time <= 2f && hasWheel)
             wheel!.FreezeRotation = true;
-        if (time <= 1f)
+        if (time <= HandOverAt)
         {
             if (hasWheel)
                 wheel!.FreezeRotation = false;

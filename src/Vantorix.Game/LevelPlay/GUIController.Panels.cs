@@ -21,6 +21,8 @@ public sealed partial class GUIController
     {
         try
         {
+            if (Button is "Next" or "Home" or "Restart")
+                KeepOfferedBike();
             switch (Button)
             {
                 case "Pause":
@@ -62,6 +64,9 @@ public sealed partial class GUIController
     /// <summary>The level is done: the bike and camera make way for the prize and the balance.</summary>
     public void showCompletePanel()
     {
+        // A replay pays nothing and offers nothing: its viewer stays up at the finish.
+        if (Automation.ReplayWatch.IsWatching(Runtime))
+            return;
         Show(Bike1, false);
         Show(LevelCompletePanel, true);
         Show(MainCam, false);
@@ -198,6 +203,13 @@ public sealed partial class GUIController
         Show(nextbtn, true);
     }
 
+    /// <summary>The free bike stays the player's when the complete panel is left without an answer to its offer.</summary>
+    private void KeepOfferedBike()
+    {
+        if (unlockBikesPanel is { } offer && offer && offer.ActiveInHierarchy)
+            IgnoreBike();
+    }
+
     private int? FreeBikeOfLevel() => currentLevel switch
     {
         1 => 1,
@@ -232,10 +244,13 @@ public sealed partial class GUIController
         ads.HideSmallBanner();
     }
 
+    /// <summary>
+    /// A fresh try at once: the level is built again at the end of this frame (no loading cover, no
+    /// hold) and opens with the short intro, since riders who restart do it over and over.
+    /// </summary>
     private void Restart()
     {
         Motorcycle_Controller.score = 0;
-        Show(dummyPanel, true);
         Invoke(nameof(LoadAds), PanelAdsDelay);
         try
         {
@@ -246,7 +261,8 @@ public sealed partial class GUIController
             LogIssue(error);
         }
         hideCustomAds();
-        Scenes.LoadSceneAsync(Scenes.ActiveScene.BuildIndex);
+        QuickRestart.Ask(Runtime);
+        Scenes.LoadScene(Scenes.ActiveScene.BuildIndex);
     }
 
     /// <summary>After a finished or skipped level: the next level 2 s from now, or the menu at once after the last one.</summary>

@@ -96,6 +96,6 @@ public sealed partial class GUIController
         if (Prefs.GetInt(PrefKeys.DoubleTime) == 1)
             levelTime *= 2;
         levelTimerTxt!.Content = levelTime.ToString(CultureInfo.InvariantCulture);
-        timerRoutine = StartCoroutine(checkLevelTimer(TimerFirstWait));
+        timerRoutine = StartCoroutine(checkLevelTimer(Math.Max(0f, TimerFirstWait - IntroShortenedBy)));
     }
 }

@@ -11,7 +11,15 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class GhostRider : Component, IUpdate
 {
-    public const float Opacity = 0.35f;
+    public const float Opacity = 0.5f;
+
+    /// <summary>
+    /// A pink that stands out from every world's sky, sea, sand and planks, so the ghost is not taken
+    /// for a shadow of the player's bike; a little of each part's own colour keeps the parts apart.
+    /// </summary>
+    public static readonly Color Tint = Color.FromHex("#FF4FD8");
+
+    public const float OwnColourShare = 0.25f;
 
     private double _openedAt = double.NaN;
     private GameObject? _root;
@@ -26,7 +34,8 @@ public sealed class GhostRider : Component, IUpdate
             _openedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
         if (_root is null && !TryBuild())
             return;
-        if (track.Sample(Time.UnscaledTime - _openedAt) is { } pose && _root is not null)
+        // The poses run on a first start's clock; after a restart the intro was shorter.
+        if (track.Sample(Time.UnscaledTime - _openedAt + GUIController.IntroShift) is { } pose && _root is not null)
         {
             _root.Transform.Position = pose.Position;
             _root.Transform.Rotation = pose.Rotation;
@@ -54,7 +63,9 @@ public sealed class GhostRider : Component, IUpdate
             MeshRenderer look = copy.AddComponent<MeshRenderer>();
             look.Mesh = part.Mesh;
             Material material = part.Material.Clone();
-            material.Color = material.Color.WithAlpha(Opacity);
+            Color own = material.Color;
+            material.Color = new Color(
+                Tint.R + (own.R - Tint.R) * OwnColourShare, Tint.G + (own.G - Tint.G) * OwnColourShare, Tint.B + (own.B - Tint.B) * OwnColourShare, Opacity);
             material.Transparent = true;
             look.Material = material;
         }

@@ -22,6 +22,9 @@ public sealed class GhostTrack
 
     public int Count => _poses.Count;
 
+    /// <summary>The time of the last pose: how long the ride it was kept from lasted, to the finish.</summary>
+    public double Duration => _poses.Count == 0 ? 0 : _poses[^1].Time;
+
     /// <summary>Adds a pose; one earlier than the last is ignored, so the track only runs forward.</summary>
     public void Add(double time, Vector3 position, Quaternion rotation)
     {

@@ -16,6 +16,8 @@ public static class LevelSeams
     /// <summary>The ad manager, or a stand-in that logs and skips every call.</summary>
     public static ILevelAds Ads(GameRuntime runtime)
     {
+        if (Automation.ReplayWatch.IsWatching(runtime))
+            return NoAdsWhileWatching.Instance;
         if (Ads_Manager.Instance is { } manager && manager)
             return new AdsManagerCalls(manager);
         return runtime.FindObjectOfType<ILevelAds>() ?? new MissingAds(runtime.Log);
@@ -24,6 +26,9 @@ public static class LevelSeams
     /// <summary>The analytics component, or null (logged).</summary>
     public static ILevelAnalytics? Analytics(GameRuntime runtime)
     {
+        // A replay is not a level played: it is not counted.
+        if (Automation.ReplayWatch.IsWatching(runtime))
+            return null;
         // The component keeps no state of its own, so a reference that outlived its scene still serves.
         if (AnalyticsManager.analytics is { } analytics)
             return new AnalyticsCalls(analytics);

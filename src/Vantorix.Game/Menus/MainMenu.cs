@@ -87,6 +87,7 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
         {
             IssueLog.Write(Log, error);
         }
+        ReturnToLevelPage();
     }
 
     public void OnApplicationFocus(bool hasFocus)

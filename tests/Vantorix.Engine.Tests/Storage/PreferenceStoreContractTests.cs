@@ -10,7 +10,7 @@ public sealed class PreferenceStoreContractTests : IDisposable
     private readonly TempDirectory _directory = new();
     private readonly MemoryLog _log = new();
 
-    public static TheoryData<string> Stores => new() { "sqlite", "memory" };
+    public static TheoryData<string> Stores => new() { "sqlite", "memory", "overlay" };
 
     public void Dispose() => _directory.Dispose();
 
@@ -185,6 +185,7 @@ public sealed class PreferenceStoreContractTests : IDisposable
     private IPreferenceStore Create(string kind) => kind switch
     {
         "sqlite" => new SqlitePreferenceStore(_directory.File("prefs.db"), _log),
+        "overlay" => new OverlayPreferenceStore(new InMemoryPreferenceStore()),
         _ => new InMemoryPreferenceStore(),
     };
 }

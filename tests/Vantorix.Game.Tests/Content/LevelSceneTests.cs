@@ -33,8 +33,9 @@ public sealed class LevelSceneTests : GameTest
         using var level = new RealLevel(3);
         level.Host.RunFrame();
         GUIController gui = level.Gui;
+        // The complete panel has no CLAIM: the prize is paid at the finish and NEXT is there from the start.
         FieldInfo[] references = typeof(GUIController).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(GameObject) || f.FieldType == typeof(Text)).ToArray();
+            .Where(f => (f.FieldType == typeof(GameObject) || f.FieldType == typeof(Text)) && f.Name != nameof(GUIController.Claimbtn)).ToArray();
         Assert.NotEmpty(references);
         Assert.All(references, f => Assert.True(f.GetValue(gui) is EngineObject value && value, $"{f.Name} is not set"));
         Assert.Same(level.Runtime.FindWithTag("MainCamera"), gui.MainCam);

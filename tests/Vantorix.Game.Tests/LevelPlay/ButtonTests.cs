@@ -53,7 +53,7 @@ public sealed class ButtonTests : GameStateTest
     }
 
     [Fact]
-    public void Restart_clears_the_score_and_reloads_the_level_scene()
+    public void Restart_clears_the_score_and_reloads_the_level_scene_at_once()
     {
         TestLevel level = Own(TestLevel.OpenRiding(levelNumber: 8));
         GUIController before = level.Gui;
@@ -63,9 +63,9 @@ public sealed class ButtonTests : GameStateTest
         before.OnButtonPress("Restart");
 
         Assert.Equal(0, Motorcycle_Controller.score);
-        Assert.True(before.dummyPanel!.ActiveSelf);
         Assert.Equal(["ShowLargeBanner"], level.Ads.Calls);
-        level.Host.RunSeconds(0.5);
+        // Built again at the end of this very frame: no loading cover, no hold.
+        level.Host.RunFrames(1);
         Assert.True(before.IsDestroyed);
         Assert.NotSame(before, GUIController.instance);
         Assert.Equal(TestLevel.LevelSceneName, level.ActiveSceneName);

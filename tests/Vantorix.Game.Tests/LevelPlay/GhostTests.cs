@@ -76,7 +76,7 @@ public sealed class GhostTests : GameTest
                 worst = MathF.Max(worst, Vector3.Distance(root.Transform.Position, chassis.Position));
                 travelled = MathF.Max(travelled, root.Transform.Position.X - start);
                 compared++;
-                translucent = root.GetComponentsInChildren<MeshRenderer>().Count(m => m.Material.Transparent && m.Material.Color.A < 0.5f);
+                translucent = root.GetComponentsInChildren<MeshRenderer>().Count(m => m.Material.Transparent && m.Material.Color.A < 1f && Pink(m.Material.Color));
             },
         });
 
@@ -84,7 +84,25 @@ public sealed class GhostTests : GameTest
         // The ghost goes somewhere: level 1's ride covers far more than this in those six seconds.
         Assert.True(travelled > 40f, $"the ghost moved {travelled} units");
         Assert.InRange(worst, 0f, 0.6f);
-        Assert.True(translucent > 3, $"{translucent} see-through parts");
+        Assert.True(translucent > 3, $"{translucent} see-through pink parts");
+    }
+
+    /// <summary>The ghost's tint: far from the blue of the sky and the sea and from the sand, planks and the bikes' own colours.</summary>
+    private static bool Pink(Vantorix.Engine.Color c) => c.R > 0.7f && c.B > 0.55f && c.G < 0.6f;
+
+    [Theory]
+    [InlineData(0, "GHOST ON  ·  your best ride rides beside you")]
+    [InlineData(1, "GHOST OFF  ·  switch it on in Settings")]
+    public void The_level_page_says_whether_the_ghost_rides(int hidden, string line)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt(PrefKeys.HideGhost, hidden);
+        using GameRig rig = new GameRig(store).StartAt(GameScenes.MenuIndex);
+        rig.Menu.currentLevelPanel = 3;
+        rig.Menu.openLevelPanel();
+        rig.Host.RunFrame();
+
+        Assert.Equal(line, rig.Runtime.Ui.ReadText("LevelPage3Ghost"));
     }
 
     [Theory]

@@ -109,10 +109,10 @@ public sealed class MedalTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, "NO MEDAL YET\nbronze 0:15.00", Medal.None)]
-    [InlineData(16_000, "NO MEDAL YET\nbronze 0:15.00", Medal.None)]
-    [InlineData(14_000, "BRONZE MEDAL\nsilver 0:12.00", Medal.Bronze)]
-    [InlineData(11_000, "SILVER MEDAL\ngold 0:10.60", Medal.Silver)]
+    [InlineData(0, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
+    [InlineData(16_000, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
+    [InlineData(14_000, "BRONZE MEDAL  ·  silver 0:12.00", Medal.Bronze)]
+    [InlineData(11_000, "SILVER MEDAL  ·  gold 0:10.60", Medal.Silver)]
     [InlineData(9_000, "GOLD MEDAL!", Medal.Gold)]
     public void The_complete_panel_names_the_medal_and_the_next_one(int best, string line, Medal medal)
     {

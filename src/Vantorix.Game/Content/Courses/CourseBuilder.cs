@@ -32,6 +32,7 @@ public static class CourseBuilder
         CourseGeometry geometry = course.Geometry;
         GameObject root = runtime.CreateGameObject(RootName(course));
         root.AddComponent<CourseCameraFloor>().Geometry = geometry;
+        root.AddComponent<CourseTitle>().title = course.Name;
         var materials = new CourseMaterials(look);
 
         GameObject track = runtime.CreateGameObject("Track", root.Transform);

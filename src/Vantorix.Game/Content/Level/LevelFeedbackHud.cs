@@ -18,7 +18,8 @@ internal static class LevelFeedbackHud
     {
         LevelFeedback feedback = owner.AddComponent<LevelFeedback>();
         feedback.level = gui;
-        feedback.scoreTxt = ui.Label(canvas, "ScoreText", "SCORE 0", LevelUi.Top, new Vector2(0f, 136f), new Vector2(300f, 40f), 26f, LevelPalette.Gold, bold: true);
+        GameObject info = canvas.Transform.Find(LevelHud.InfoPlateName)?.GameObject ?? canvas;
+        feedback.scoreTxt = ui.Label(info, "ScoreText", "SCORE 0", LevelUi.Top, new Vector2(0f, 50f), new Vector2(220f, 36f), 26f, LevelPalette.Gold, bold: true);
 
         GameObject layer = ui.Cover(canvas, "WorldLabels");
         GameObject sign = ui.Node(layer, "FinishSign", LevelUi.Center, Vector2.Zero, new Vector2(150f, 46f));
@@ -35,6 +36,7 @@ internal static class LevelFeedbackHud
         // Clear of the level number and the score at the top.
         feedback.popup.KeepBelow = 200f;
         feedback.popupTxt = ui.Label(popup, "FlipPointsText", "", LevelUi.Center, Vector2.Zero, new Vector2(420f, 60f), 36f, LevelPalette.Gold, bold: true);
+        LevelUi.Ring(feedback.popupTxt);
 
         GameObject confetti = runtime.CreateGameObject("finish confetti");
         ParticleSystem burst = confetti.AddComponent<ParticleSystem>();

@@ -17,6 +17,9 @@ internal static class LevelHud
 {
     private static readonly Vector2 Pedal = new(150f, 150f);
 
+    /// <summary>The plate at the top that carries the level number and the score.</summary>
+    public const string InfoPlateName = "HudInfo";
+
     public static void Build(LevelUi ui, GameObject canvas, GUIController gui)
     {
         GameObject dashboard = ui.Cover(canvas, "DashBoard");
@@ -42,13 +45,68 @@ internal static class LevelHud
         ui.Button(dashboard, HudControlNames.BackToCheckpoint, "CP", LevelUi.TopRight, new Vector2(-220f, 84f), new Vector2(80f, 80f),
             LevelPalette.Neutral.WithAlpha(0.8f), () => gui.OnButtonPress("Respawn"));
         gui.planbtn = ThrottleHint(ui, throttle.GameObject);
+        // The captions of the see-through controls are ringed, so they read over the sky and the sea alike.
+        foreach (Text caption in dashboard.GetComponentsInChildren<Text>(includeInactive: true))
+            LevelUi.Ring(caption);
 
-        gui.lvlNumber = ui.Label(canvas, "LevelNumber", "", LevelUi.Top, new Vector2(0f, 80f), new Vector2(300f, 56f), 36f, bold: true);
+        // The level and the score on one plate at the top, under the band of the small banners.
+        Image info = ui.Box(canvas, InfoPlateName, LevelUi.Top, new Vector2(0f, 74f), new Vector2(240f, 92f), LevelPalette.Plate, 18f);
+        info.RaycastTarget = false;
+        ui.Label(info.GameObject, "LevelCaption", "LEVEL", LevelUi.Top, new Vector2(-50f, 6f), new Vector2(120f, 42f), 30f, alignment: TextAlignment.Right, bold: true);
+        gui.lvlNumber = ui.Label(info.GameObject, "LevelNumber", "", LevelUi.Top, new Vector2(66f, 6f), new Vector2(90f, 42f), 30f, alignment: TextAlignment.Left, bold: true);
 
         Image timer = ui.Box(canvas, "LevelTimer", LevelUi.TopLeft, new Vector2(24f, 84f), new Vector2(160f, 64f), LevelPalette.Panel, 18f);
         ui.Icon(timer.GameObject, "LevelTimerIcon", Sprites.Clock, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(30f, 30f), LevelPalette.Gold);
         gui.levelTimerBtn = timer.GameObject;
         gui.levelTimerTxt = ui.Label(timer.GameObject, "LevelTimerText", "", LevelUi.Center, new Vector2(16f, 0f), new Vector2(110f, 56f), 34f, bold: true);
+    }
+
+    /// <summary>
+    /// Where the countdown of a timed level sits, the other levels show the ride time and the time to
+    /// beat: the next medal up, or the best time once gold is held.
+    /// </summary>
+    public static void BuildRideClock(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui, LevelFeedback feedback)
+    {
+        Image box = ui.Box(canvas, "RideClock", LevelUi.TopLeft, new Vector2(24f, 78f), new Vector2(236f, 88f), LevelPalette.Plate, 18f);
+        box.RaycastTarget = false;
+        ui.Icon(box.GameObject, "RideClockIcon", Sprites.Clock, new Vector2(0f, 0.5f), new Vector2(16f, -14f), new Vector2(32f, 32f), LevelPalette.Gold);
+        RideClock clock = owner.AddComponent<RideClock>();
+        clock.level = gui;
+        clock.feedback = feedback;
+        clock.panel = box.GameObject;
+        clock.timeTxt = ui.Label(box.GameObject, "RideClockText", "0:00.0", LevelUi.TopLeft, new Vector2(58f, 4f), new Vector2(170f, 48f), 36f, alignment: TextAlignment.Left, bold: true);
+        clock.targetTxt = ui.Label(box.GameObject, "RideClockTarget", "", LevelUi.TopLeft, new Vector2(16f, 52f), new Vector2(212f, 30f), 22f, alignment: TextAlignment.Left, bold: true);
+    }
+
+    /// <summary>
+    /// The first levels' lessons, on a card low in the middle, between the lean arrows and the pedals,
+    /// under the bike and clear of the start's title.
+    /// </summary>
+    public static void BuildLessons(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
+    {
+        Image card = ui.Box(canvas, "LessonCard", LevelUi.Bottom, new Vector2(0f, -92f), new Vector2(396f, 128f), LevelPalette.Plate, 20f, active: false);
+        card.RaycastTarget = false;
+        card.OutlineWidth = 3f;
+        card.OutlineColor = LevelPalette.Gold;
+        LevelLessons lessons = owner.AddComponent<LevelLessons>();
+        lessons.level = gui;
+        lessons.card = card.GameObject;
+        lessons.icon = ui.Icon(card.GameObject, "LessonIcon", Sprites.ArrowUp, LevelUi.TopLeft, new Vector2(16f, 14f), new Vector2(40f, 40f), LevelPalette.Gold);
+        lessons.titleTxt = ui.Label(card.GameObject, "LessonTitle", "", LevelUi.TopLeft, new Vector2(66f, 14f), new Vector2(318f, 40f), 24f, LevelPalette.Gold,
+            TextAlignment.Left, bold: true);
+        lessons.lineTxt = ui.Label(card.GameObject, "LessonText", "", LevelUi.TopLeft, new Vector2(20f, 60f), new Vector2(360f, 60f), 22f, alignment: TextAlignment.Left);
+    }
+
+    /// <summary>The level's number and its course's name across the screen through the intro.</summary>
+    public static void BuildTitleCard(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
+    {
+        Image card = ui.Box(canvas, "LevelTitleCard", LevelUi.Center, new Vector2(0f, -128f), new Vector2(620f, 120f), LevelPalette.Plate, 24f);
+        card.RaycastTarget = false;
+        LevelTitleCard title = owner.AddComponent<LevelTitleCard>();
+        title.level = gui;
+        title.card = card.GameObject;
+        title.numberTxt = ui.Label(card.GameObject, "LevelTitleNumber", "", LevelUi.Top, new Vector2(0f, 8f), new Vector2(580f, 40f), 30f, LevelPalette.Gold, bold: true);
+        title.nameTxt = ui.Label(card.GameObject, "LevelTitleName", "", LevelUi.Top, new Vector2(0f, 50f), new Vector2(580f, 60f), 46f, bold: true);
     }
 
     /// <summary>

@@ -49,13 +49,43 @@ public static class LevelKeyBindings
     ];
 
     /// <summary>
+    /// The replay viewer's keys: Escape (or the pad's B) back to the level page, Space or P (the pad's A)
+    /// pause, R or Backspace the ride from its start, 1, 2 and 3 the speeds.
+    /// </summary>
+    public static readonly IReadOnlyList<KeyBinding> Replay =
+    [
+        new(Key.Escape, ReplayViewerHud.Back),
+        new(Key.PadB, ReplayViewerHud.Back),
+        new(Key.Space, ReplayViewerHud.Pause),
+        new(Key.P, ReplayViewerHud.Pause),
+        new(Key.PadA, ReplayViewerHud.Pause),
+        new(Key.R, ReplayViewerHud.Restart),
+        new(Key.Backspace, ReplayViewerHud.Restart),
+        new(Key.Digit1, ReplayViewerHud.SpeedButtons[0]),
+        new(Key.Digit2, ReplayViewerHud.SpeedButtons[1]),
+        new(Key.Digit3, ReplayViewerHud.SpeedButtons[2]),
+    ];
+
+    /// <summary>
+    /// While a replay plays, the player's keys work the viewer alone: none of them reaches the riding
+    /// controls the ride's inputs are working.
+    /// </summary>
+    public static void ApplyForReplay(UiSystem ui, IPreferenceStore prefs, ILog log)
+    {
+        Apply(ui, prefs, log);
+        ui.KeyBindings.RemoveAll(b => Fixed.Contains(b) || RidingKeys.Controls.Contains(b.ControlName));
+        foreach (KeyBinding binding in Replay)
+            ui.Bind(binding.Key, binding.ControlName);
+    }
+
+    /// <summary>
     /// The fixed keys once, and the riding keys as the settings have them now: a key changed since
     /// the last level replaces the old one rather than joining it.
     /// </summary>
     public static void Apply(UiSystem ui, IPreferenceStore prefs, ILog log)
     {
         RidingKeys.RepairClashes(prefs, log);
-        ui.KeyBindings.RemoveAll(b => RidingKeys.Controls.Contains(b.ControlName) && !Fixed.Contains(b));
+        ui.KeyBindings.RemoveAll(b => (RidingKeys.Controls.Contains(b.ControlName) && !Fixed.Contains(b)) || Replay.Contains(b));
         foreach (KeyBinding binding in Fixed)
             ui.Bind(binding.Key, binding.ControlName);
         foreach (string control in RidingKeys.Controls)

@@ -21,5 +21,11 @@ internal static class LevelPalette
     public static readonly Color Neutral = Color.FromHex("#34495E");
     public static readonly Color Offer = Color.FromHex("#9B59B6");
     public static readonly Color Control = Color.FromHex("#FFFFFF").WithAlpha(0.28f);
+    /// <summary>Behind the HUD's texts: dark enough that white, gold and the medal colours read on the brightest sky.</summary>
+    public static readonly Color Plate = Color.FromHex("#0B1220").WithAlpha(0.9f);
+
+    /// <summary>The ring round HUD texts that float over the scene with no plate under them.</summary>
+    public static readonly Color TextRing = Color.FromHex("#0B1220");
+
     public static readonly Color Clear = Color.FromHex("#000000").WithAlpha(0.004f);
 }

@@ -3,6 +3,7 @@ using Vantorix.Engine;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Ads;
+using Vantorix.Game.Content.Menu;
 using Vantorix.Game.LevelPlay;
 
 namespace Vantorix.Game.Content.Level;
@@ -26,13 +27,13 @@ internal static class LevelPanels
     /// <summary>Left of the cards, clear of the banners: the cross-promotion column.</summary>
     private static readonly Vector2 PromotionSize = new(170f, 480f);
 
-    public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike, LevelFeedback feedback)
+    public static void Build(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, int? freeBike, LevelFeedback feedback)
     {
         // Raised with the result and pause panels, and left up by the fail panel: it lies under them,
         // over the riding controls, so it swallows taps meant for the HUD without ever covering a
         // panel's own buttons.
         gui.hidePanel = ui.Cover(canvas, "HidePanel", LevelPalette.Clear, active: false);
-        Complete(ui, canvas, gui, share, offerFreeBike, feedback);
+        Complete(ui, canvas, gui, share, freeBike, feedback);
         Fail(ui, canvas, gui);
         Pause(ui, canvas, gui);
         RespawnOffer(ui, canvas, gui);
@@ -50,42 +51,53 @@ internal static class LevelPanels
 
     private static Action Press(GUIController gui, string button) => () => gui.OnButtonPress(button);
 
-    private static void Complete(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, bool offerFreeBike, LevelFeedback feedback)
+    private static void Complete(LevelUi ui, GameObject canvas, GUIController gui, Sharescreenshot share, int? freeBike, LevelFeedback feedback)
     {
-        GameObject panel = ui.Dialog(canvas, "LevelCompletePanel", "LEVEL COMPLETE", new Vector2(500f, 560f), out GameObject card);
+        GameObject panel = ui.Dialog(canvas, "LevelCompletePanel", "LEVEL COMPLETE", new Vector2(500f, 500f), out GameObject card);
         gui.LevelCompletePanel = panel;
-        ui.Label(card, "PrizeCaption", "Prize", LevelUi.Top, new Vector2(-115f, 92f), new Vector2(220f, 40f), 28f);
-        gui.WinAmount = ui.Label(card, "WinAmount", "", LevelUi.Top, new Vector2(-115f, 132f), new Vector2(220f, 60f), 48f, LevelPalette.Gold, bold: true);
-        ui.Label(card, "CoinsCaption", "Coins", LevelUi.Top, new Vector2(115f, 92f), new Vector2(220f, 40f), 28f);
-        gui.totalCoinsTxt = ui.Label(card, "TotalCoins", "", LevelUi.Top, new Vector2(115f, 132f), new Vector2(220f, 60f), 48f, LevelPalette.Gold, bold: true);
-        LevelFeedbackHud.CompleteStats(ui, card, 196f, feedback);
-
-        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 270f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
-        ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 270f), Half, LevelPalette.Accent, share.shareScreenshot);
-        LevelShareInfo.Build(ui, panel, share);
-        // Claim turns into Next in the same place.
-        gui.Claimbtn = ui.Button(card, "Claim", "CLAIM", LevelUi.Top, new Vector2(0f, 356f), Main, LevelPalette.Go, Press(gui, "Claim"), Sprites.Coin).GameObject;
-        gui.Nextbtn = ui.Button(card, "Next", "NEXT", LevelUi.Top, new Vector2(0f, 356f), Main, LevelPalette.Go, Press(gui, "Next"),
-            Sprites.ArrowRight, active: false).GameObject;
-        ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
-        ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(170f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
-
-        // The free bike of levels 1, 3 and 5 covers the card until the player chooses; either choice
-        // reveals the Next control between Restart and Home, which Claim never covers.
-        GameObject offer = ui.Cover(card, "UnlockBikesPanel", LevelPalette.Panel.WithAlpha(1f), active: offerFreeBike);
-        offer.GetComponent<Image>()!.CornerRadius = 24f;
-        ui.Label(offer, "UnlockBikesTitle", "A NEW BIKE!", LevelUi.Top, new Vector2(0f, 70f), new Vector2(460f, 60f), 44f, LevelPalette.Gold, bold: true);
-        ui.Icon(offer, "UnlockBikesStar", Sprites.Star, LevelUi.Top, new Vector2(0f, 150f), new Vector2(110f, 110f), LevelPalette.Gold);
-        ui.Label(offer, "UnlockBikesText", "A free bike joins your garage.", LevelUi.Top, new Vector2(0f, 280f), new Vector2(460f, 44f), 28f);
-        ui.Button(offer, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-111f, -60f), Half, LevelPalette.Go, gui.UseBike, Sprites.Check);
-        ui.Button(offer, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(111f, -60f), Half, LevelPalette.Neutral, gui.IgnoreBike);
-        gui.unlockBikesPanel = offer;
-        // Between Restart and Home, where the free-bike offer and then its Next control take its place.
+        ui.Label(card, "PrizeCaption", "Prize", LevelUi.Top, new Vector2(-115f, 84f), new Vector2(220f, 32f), 26f);
+        gui.WinAmount = ui.Label(card, "WinAmount", "", LevelUi.Top, new Vector2(-115f, 112f), new Vector2(220f, 52f), 44f, LevelPalette.Gold, bold: true);
+        ui.Label(card, "CoinsCaption", "Coins", LevelUi.Top, new Vector2(115f, 84f), new Vector2(220f, 32f), 26f);
+        gui.totalCoinsTxt = ui.Label(card, "TotalCoins", "", LevelUi.Top, new Vector2(115f, 112f), new Vector2(220f, 52f), 44f, LevelPalette.Gold, bold: true);
+        LevelFeedbackHud.CompleteStats(ui, card, 172f, feedback);
+        // The medal the best time now holds and the one to ride for, on a row of its own.
         CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
-        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(220f, 64f), 22f, bold: true);
-        gui.nextbtn = ui.Button(card, "NextAfterBike", "NEXT", LevelUi.Bottom, new Vector2(0f, -36f), new Vector2(200f, 76f), LevelPalette.Go, Press(gui, "Next"),
-            Sprites.ArrowRight, active: false).GameObject;
-        medals.coveredBy.AddRange([offer, gui.nextbtn]);
+        medals.label = ui.Label(card, "MedalLine", "", LevelUi.Top, new Vector2(0f, 250f), new Vector2(470f, 34f), 24f, bold: true);
+
+        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 296f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
+        ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 296f), Half, LevelPalette.Accent, share.shareScreenshot);
+        LevelShareInfo.Build(ui, panel, share);
+        // The prize is paid at the finish, so there is nothing to claim: NEXT is there from the start,
+        // between a fresh try and the menu.
+        gui.Nextbtn = ui.Button(card, "Next", "NEXT", LevelUi.Top, new Vector2(0f, 388f), new Vector2(250f, 84f), LevelPalette.Go, Press(gui, "Next"),
+            Sprites.ArrowRight).GameObject;
+        gui.nextbtn = gui.Nextbtn;
+        ui.Button(card, "Restart", "", LevelUi.Top, new Vector2(-190f, 392f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
+        ui.Button(card, "Home", "", LevelUi.Top, new Vector2(190f, 392f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
+        gui.unlockBikesPanel = FreeBikeOffer(ui, panel, gui, freeBike);
+    }
+
+    /// <summary>
+    /// The free bike of levels 1, 3 and 5, on a card of its own at the left edge of the screen, beside the
+    /// results (no banner shows there with the complete panel, and on a squarer screen it still clears the
+    /// results), naming the bike. Either answer puts it in the garage; so does leaving the panel without one.
+    /// </summary>
+    private static GameObject FreeBikeOffer(LevelUi ui, GameObject panel, GUIController gui, int? freeBike)
+    {
+        const float width = 270f;
+        Image offer = ui.Box(panel, "UnlockBikesPanel", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(width, 360f), LevelPalette.Panel.WithAlpha(1f), 24f,
+            active: freeBike is not null);
+        offer.OutlineWidth = 4f;
+        offer.OutlineColor = LevelPalette.Gold;
+        GameObject card = offer.GameObject;
+        string name = freeBike is int bike && bike < MenuSceneBikes.All.Count ? MenuSceneBikes.All[bike].Name : "A NEW BIKE";
+        ui.Label(card, "UnlockBikesTitle", "A NEW BIKE!", LevelUi.Top, new Vector2(0f, 18f), new Vector2(width - 16f, 40f), 30f, LevelPalette.Gold, bold: true);
+        ui.Icon(card, "UnlockBikesStar", Sprites.Star, LevelUi.Top, new Vector2(0f, 66f), new Vector2(72f, 72f), LevelPalette.Gold);
+        ui.Label(card, "UnlockBikesName", name, LevelUi.Top, new Vector2(0f, 148f), new Vector2(width - 16f, 44f), 32f, bold: true);
+        ui.Label(card, "UnlockBikesText", "joins your garage, free.", LevelUi.Top, new Vector2(0f, 194f), new Vector2(width - 16f, 32f), 21f);
+        ui.Button(card, "UseBike", "RIDE IT", LevelUi.Bottom, new Vector2(-64f, -24f), new Vector2(120f, 64f), LevelPalette.Go, gui.UseBike);
+        ui.Button(card, "IgnoreBike", "LATER", LevelUi.Bottom, new Vector2(64f, -24f), new Vector2(120f, 64f), LevelPalette.Neutral, gui.IgnoreBike);
+        return card;
     }
 
     private static void Fail(LevelUi ui, GameObject canvas, GUIController gui)

@@ -36,7 +36,11 @@ public sealed class LevelScene : SceneDefinition
     public override void Build(GameRuntime runtime)
     {
         GameBootstrap.EnsurePersistentObjects(runtime);
-        LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs, runtime.Log);
+        bool watching = Automation.ReplayWatch.IsWatching(runtime);
+        if (watching)
+            LevelKeyBindings.ApplyForReplay(runtime.Ui, runtime.Prefs, runtime.Log);
+        else
+            LevelKeyBindings.Apply(runtime.Ui, runtime.Prefs, runtime.Log);
         int level = runtime.Prefs.GetInt(PrefKeys.LevelNumber);
         var ui = new LevelUi(runtime);
 
@@ -63,8 +67,14 @@ public sealed class LevelScene : SceneDefinition
         share.valueY = 10000;
         LevelHud.Build(ui, canvas, gui);
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
-        bool offerFreeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0;
-        LevelPanels.Build(ui, canvas, gui, share, offerFreeBike, feedback);
+        LevelHud.BuildRideClock(ui, canvas, controller, gui, feedback);
+        LevelHud.BuildTitleCard(ui, canvas, controller, gui);
+        if (watching)
+            ReplayViewerHud.Build(ui, canvas, controller, gui);
+        else
+            LevelHud.BuildLessons(ui, canvas, controller, gui);
+        int? freeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0 ? bike : null;
+        LevelPanels.Build(ui, canvas, gui, share, freeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.
         controller.AddComponent<Menus.MenuFocus>().activeWhen = () => Automation.LevelRunWatch.OpenPanel() is not null;
 

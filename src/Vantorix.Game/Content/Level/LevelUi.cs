@@ -71,6 +71,13 @@ internal sealed class LevelUi
         return text;
     }
 
+    /// <summary>A dark ring round a text that floats over the scene, in place of its shadow.</summary>
+    public static void Ring(Text text)
+    {
+        text.OutlineWidth = 2.5f;
+        text.OutlineColor = LevelPalette.TextRing;
+    }
+
     /// <summary>A tap button with a caption and/or an icon.</summary>
     public Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         Action onClick, string? icon = null, bool active = true)

@@ -41,6 +41,9 @@ public sealed partial class MenuScene
             if (level > 1)
                 menu.locks.Add(LevelLock(ui, page, level, position));
         }
+        // Under the subtitle, above the tiles: the bottom corners carry banners on the level pages.
+        GhostNote ghost = page.AddComponent<GhostNote>();
+        ghost.label = ui.Label(page, $"LevelPage{mode}Ghost", "", MenuSceneUi.Top, new Vector2(0f, MenuLayout.TitleTop + 110f), new Vector2(800f, 30f), 20f, MenuPalette.Gold, bold: true);
         ui.PopIn(page, 0f, 0.85f);
         return page;
     }
