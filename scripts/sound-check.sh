@@ -8,9 +8,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 configuration="${CONFIGURATION:-Release}"
-exe="src/Vantorix/bin/${configuration}/net10.0/vantorix.dll"
+# The sound check is one of the capture tools, an executable of their own beside the player's.
+exe="src/Vantorix.Tools/bin/${configuration}/net10.0/vantorix-tools.dll"
 if [ ! -f "$exe" ]; then
-  dotnet build src/Vantorix -c "$configuration" -nologo -v quiet >/dev/null
+  dotnet build src/Vantorix.Tools -c "$configuration" -nologo -v quiet >/dev/null
 fi
 for tool in xvfb-run pulseaudio pactl parec sox; do
   command -v "$tool" >/dev/null 2>&1 || { echo "sound check: $tool is missing (apt-get install xvfb pulseaudio pulseaudio-utils sox)" >&2; exit 1; }

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Game.Automation;
@@ -16,7 +14,8 @@ namespace Vantorix.Bench;
 /// </summary>
 internal static class DifficultyCommand
 {
-    private const double FirstControl = 4.2;
+    /// <summary>When the shipped rides first take the throttle: control arrives with the end of the intro.</summary>
+    internal const double FirstControl = 4.2;
 
     public static int Run(string[] args)
     {
@@ -27,13 +26,9 @@ internal static class DifficultyCommand
         }
         int seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         string? courses = args.Length > 3 ? args[3] : null;
-        int jobs = int.TryParse(Environment.GetEnvironmentVariable("JOBS"), CultureInfo.InvariantCulture, out int j) ? Math.Clamp(j, 1, 8) : 4;
+        int jobs = LevelWorkers.Jobs(4);
 
-        var figures = new DifficultyFigure?[levels.Count];
-        // One level at a time to each worker: levels differ tenfold in cost, and chunks would leave
-        // the workers of the short ones idle.
-        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, levels.Count), EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => figures[i] = Worker(levels[i], seed, courses));
+        DifficultyFigure?[] figures = LevelWorkers.ForEach(levels, jobs, level => Worker(level, seed, courses));
         Console.WriteLine(DifficultyFigure.Header);
         for (int i = 0; i < levels.Count; i++)
             Console.WriteLine(figures[i]?.Row() ?? $"{levels[i],5} | no shipped ride, or it does not finish");
@@ -54,17 +49,8 @@ internal static class DifficultyCommand
 
     private static DifficultyFigure? Worker(int level, int seed, string? courses)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (string arg in new[] { typeof(DifficultyCommand).Assembly.Location, "difficulty-level", level.ToString(CultureInfo.InvariantCulture),
-                     seed.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(arg);
-        if (courses is not null)
-            start.ArgumentList.Add(courses);
-        using Process process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        string? line = output.Split('\n').LastOrDefault(l => l.StartsWith('{'));
-        return line is null ? null : DifficultyFigure.FromJson(line);
+        string[] args = [level.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture), .. courses is null ? [] : new[] { courses }];
+        return LevelWorkers.RunJsonLine("difficulty-level", args) is { } line ? DifficultyFigure.FromJson(line) : null;
     }
 
     public static DifficultyFigure? Measure(int level, int seed, string? courses)

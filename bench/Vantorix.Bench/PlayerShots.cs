@@ -79,7 +79,6 @@ internal static class PlayerShots
     private static void Level(WindowOptions window, int level, Action<InMemoryPreferenceStore>? prepare, Action<RaylibHost, RideTo> shoot,
         bool withRide = true, ReplayFolder? replays = null)
     {
-        AppStartState.Reset();
         var store = new InMemoryPreferenceStore();
         store.SetInt(PrefKeys.LevelNumber, level);
         prepare?.Invoke(store);
@@ -106,7 +105,6 @@ internal static class PlayerShots
     /// <summary>From the level page, level 2's kept ride in the viewer, at double speed, and back to the page.</summary>
     private static void Replay(WindowOptions window, string folder, ReplayFolder replays)
     {
-        AppStartState.Reset();
         var store = new InMemoryPreferenceStore();
         store.SetInt(PrefKeys.Level(1), 1);
         store.SetInt(PrefKeys.Level(2), 1);

@@ -17,15 +17,11 @@ internal static class RandomStretchRides
     public static int Passes(int level, string? courses, IReadOnlyList<TimelineEvent> shipped, RideStretch stretch, Random random)
     {
         List<TimelineEvent> kept = shipped.Where(e => e.Time <= stretch.From).ToList();
-        // Twice the shipped ride's time for the stretch and a few seconds more: a ride slower than
-        // that has stalled, and would lose a timed level anyway.
-        double limit = stretch.Until + (stretch.Until - stretch.From) + 5;
         int passes = 0;
         for (int ride = 0; ride < Rides; ride++)
         {
             List<TimelineEvent> trial = [.. kept, .. TimelineSearch.Mutate(random, stretch.From, kept, null)];
-            SearchRide result = SearchRide.Run(level, courses, trial, stretch.Goal, limit);
-            passes += result.Finished || (stretch.Goal != int.MaxValue && result.Reached >= stretch.Goal) ? 1 : 0;
+            passes += stretch.PassedBy(SearchRide.Run(level, courses, trial, stretch.Goal, stretch.Limit)) ? 1 : 0;
         }
         return passes;
     }

@@ -7,6 +7,12 @@ namespace Vantorix.Bench;
 /// </summary>
 internal sealed record RideStretch(double From, double Until, int Goal)
 {
+    /// <summary>Twice the shipped ride's time for the stretch and a few seconds more: a ride slower than that has stalled, and would lose a timed level anyway.</summary>
+    public double Limit => Until + (Until - From) + 5;
+
+    /// <summary>Whether a ride got through the stretch: its goal checkpoint, or the finish, reached (a crash ends a ride where it happens).</summary>
+    public bool PassedBy(SearchRide ride) => ride.Finished || (Goal != int.MaxValue && ride.Reached >= Goal);
+
     /// <summary>
     /// A whole ride cut at each checkpoint it reached: from control to the first, checkpoint to
     /// checkpoint, and the last to the finish (or to the end of the ride when it did not finish).

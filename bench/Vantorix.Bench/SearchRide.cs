@@ -16,8 +16,11 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
     public static SearchRide Whole(int level, string? courses, InputTimeline timeline) =>
         Run(level, courses, timeline.Events, int.MaxValue, Math.Max(timeline.Duration + 15, LevelRun.MinimumDefaultSeconds));
 
-    /// <summary>Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.</summary>
-    public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit)
+    /// <summary>
+    /// Rides until the goal checkpoint (or the finish) is reached, the bike crashes, or the time limit.
+    /// A crash before <paramref name="crashesFrom"/> is part of the plan (a respawn asked for) and rides on.
+    /// </summary>
+    public static SearchRide Run(int level, string? courses, IReadOnlyList<TimelineEvent> events, int goal, double limit, double crashesFrom = 0)
     {
         Transform[]? checkpoints = null;
         int reached = 0;
@@ -57,7 +60,7 @@ internal sealed record SearchRide(int Reached, double ReachedAt, bool Crashed, b
                     finished = true;
                     finishedAt = time;
                 }
-                if (Motorcycle_Controller.crash)
+                if (Motorcycle_Controller.crash && time >= crashesFrom)
                 {
                     crashed = true;
                     failedAt = time;

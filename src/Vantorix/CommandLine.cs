@@ -21,16 +21,13 @@ internal static class CommandLine
         var smoke = new Option<bool>("--smoke-test") { Description = "Open the window, draw every scene for a few frames, click a button, take a screenshot, quit." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a screenshot (PNG) here: with --smoke-test at its end, otherwise 3 s (or --seconds) into the scene, then quit.", HelpName = "FILE" };
         var benchRender = new Option<bool>("--bench-render") { Description = "Time the frames of a 500-mesh course with a full HUD in an uncapped window, and print them." };
-        var adScreenshots = new Option<string?>("--ad-screenshots") { Description = "Open the menu, show its banners, the store, an interstitial and a rewarded video, write a screenshot of each into DIR, quit.", HelpName = "DIR" };
-        var levelScreenshots = new Option<string?>("--level-screenshots") { Description = "Play levels in the window from their shipped rides and write screenshots of the riding HUD and of every level panel into DIR, then quit.", HelpName = "DIR" };
-        var soundCheck = new Option<bool>("--sound-check") { Description = "Play the menu music, the level music, the engine and a crash through the sound device in timed phases and print them (for a script that records the sound)." };
         var writeIcon = new Option<string?>("--write-icon") { Description = "Draw the game's icon (256x256) into this PNG file and quit; scripts/desktop-entry.sh uses it.", HelpName = "FILE" };
         var checkRides = new Option<bool>("--check-rides") { Description = "Ride every shipped ride headless in this process and print, per level, its finish and hashes of its report and its physics (for comparing builds). Writes no save." };
         var windowSize = new Option<string?>("--window-size") { Description = "Open the window at this size, e.g. 1920x1080.", HelpName = "WxH" };
 
         var root = new RootCommand("Vantorix — a side-on motorbike stunt game.")
         {
-            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, adScreenshots, levelScreenshots, windowSize, soundCheck, writeIcon, checkRides,
+            headless, dataDir, scene, level, inputs, replay, seconds, bike, offline, demo, smoke, screenshot, benchRender, windowSize, writeIcon, checkRides,
         };
         root.SetAction(parse =>
         {
@@ -51,12 +48,9 @@ internal static class CommandLine
                 Offline = parse.GetValue(offline),
                 DemoScene = parse.GetValue(demo),
                 SmokeTest = parse.GetValue(smoke),
-                SoundCheck = parse.GetValue(soundCheck),
                 ScreenshotFile = parse.GetValue(screenshot),
                 BenchRender = parse.GetValue(benchRender),
                 WindowSize = parse.GetValue(windowSize),
-                AdScreenshotsDirectory = parse.GetValue(adScreenshots),
-                LevelScreenshotsDirectory = parse.GetValue(levelScreenshots),
             };
             return Launcher.Launch(options);
         });

@@ -28,17 +28,9 @@ internal sealed record LaunchOptions
 
     public bool SmokeTest { get; init; }
 
-    public bool SoundCheck { get; init; }
-
     public string? ScreenshotFile { get; init; }
 
     public bool BenchRender { get; init; }
-
-    /// <summary>Where the ad screenshots go; null when they are not asked for.</summary>
-    public string? AdScreenshotsDirectory { get; init; }
-
-    /// <summary>Where the level scene's screenshots go; null when they are not asked for.</summary>
-    public string? LevelScreenshotsDirectory { get; init; }
 
     /// <summary>"WIDTHxHEIGHT" for the window; null for 1280x720.</summary>
     public string? WindowSize { get; init; }

@@ -10,7 +10,7 @@ using Vantorix.Game.State;
 
 namespace Vantorix;
 
-/// <summary>Runs the game in a window through the raylib backend, or one of the window tools.</summary>
+/// <summary>Runs the game in a window through the raylib backend, or its smoke test, screenshot or drawing benchmark.</summary>
 internal static class WindowRunner
 {
     public static int Run(GameRuntime runtime, LaunchOptions options, ILog log)
@@ -30,12 +30,6 @@ internal static class WindowRunner
             return RenderBenchmark.Run(runtime, window, GameScenes.LevelName, Console.Out,
                 () => (ride ??= new WindowRide(runtime, timeline)).ApplyDue(), warmup: 360);
         }
-        if (options.AdScreenshotsDirectory is { } adShots)
-            return AdScreenshots.Run(runtime, window, adShots, Console.Out);
-        if (options.LevelScreenshotsDirectory is { } levelShots)
-            return LevelScreenshots.Run(runtime, window, levelShots, Console.Out, () => GameComposition.CreateRuntime(runtime.Prefs, log, options));
-        if (options.SoundCheck)
-            return SoundCheck.Run(runtime, window, Console.Out);
         if (options.SmokeTest)
         {
             string screenshot = options.ScreenshotFile ?? Path.Combine(Path.GetTempPath(), "vantorix-smoke.png");
@@ -68,8 +62,7 @@ internal static class WindowRunner
 
     /// <summary>A start that plays the game (any first scene), rather than one of the window tools.</summary>
     public static bool IsPlainStart(LaunchOptions options) =>
-        !options.BenchRender && !options.SmokeTest && options.ScreenshotFile is null
-        && options.AdScreenshotsDirectory is null && options.LevelScreenshotsDirectory is null;
+        !options.BenchRender && !options.SmokeTest && options.ScreenshotFile is null;
 
     /// <summary>
     /// Opens the window and, when the game starts at the splash, shows the splash's backdrop at
@@ -83,7 +76,7 @@ internal static class WindowRunner
         RaylibHost.OpenWindow(window);
         bool splashFirst = !options.DemoScene && options.Level is null && (options.Scene ?? GameScenes.SplashIndex) == GameScenes.SplashIndex;
         if (splashFirst)
-            FirstPicture.Show(SplashScene.Backdrop);
+            FirstPicture.Show(SplashScene.Backdrop.AsSpan());
         return true;
     }
 
@@ -98,7 +91,8 @@ internal static class WindowRunner
         return 0;
     }
 
-    private static bool TryWindowOptions(string? size, out WindowOptions options)
+    /// <summary>The window for a "WIDTHxHEIGHT" size (null for the default); false for a size it cannot take.</summary>
+    internal static bool TryWindowOptions(string? size, out WindowOptions options)
     {
         options = new WindowOptions();
         if (size is null)

@@ -1,3 +1,5 @@
+using Vantorix.Game.Content.Courses;
+
 namespace Vantorix.Bench.Composing;
 
 /// <summary>The beats a recipe may use, each laid out as track pieces and objects.</summary>
@@ -18,31 +20,36 @@ internal sealed partial class CourseComposer
         if (beat.Has("plank"))
             Object("Breakable", Spot(14));
         if (beat.Has("blast"))
-            Object("BlastTrigger", Spot(11), ("color", "\"#C0392B\""));
+            Object("BlastTrigger", Spot(11), new() { Color = "#C0392B" });
         if (beat.Has("pane"))
-            Object("BreakSudden", Spot(8), ("color", "\"#9FD8FF\""));
+            Object("BreakSudden", Spot(8), new() { Color = "#9FD8FF" });
         if (beat.Has("glass"))
-            Object("GlassPane", Spot(7), ("height", Num(recipe.Environment == "desert" ? 7 : 4)));
+            Object("GlassPane", Spot(7), new() { Height = R(recipe.Environment == "desert" ? 7 : 4) });
         if (beat.Has("door"))
-            Object("Door", Spot(9), ("trigger", "-14"), ("color", Color()));
+            Object("Door", Spot(9), new() { Trigger = -14f, Color = Color() });
         if (beat.Has("wall"))
-            Object("Toggle", Spot(9), ("effect", "\"vanish\""), ("width", "0.6"), ("height", "3"), ("trigger", "-12"), ("color", Color()));
+            Object("Toggle", Spot(9), new() { Effect = "vanish", Width = 0.6f, Height = 3f, Trigger = -12f, Color = Color() });
         if (beat.Has("screen"))
-            Object("Toggle", Spot(13), ("effect", "\"seeThrough\""), ("width", "3"), ("height", "4"), ("color", Color()));
+            Object("Toggle", Spot(13), new() { Effect = "seeThrough", Width = 3f, Height = 4f, Color = Color() });
         if (beat.Has("gate"))
             Object("DisableControl", Spot(16));
         if (beat.Has("trail"))
-            Object("Coin", Spot(16), ("count", "6"), ("run", "2"));
+            Object("Coin", Spot(16), new() { Count = 6, Run = 2f });
         if (beat.Has("spin"))
         {
             bool floor = recipe.Environment == "desert";
-            var fields = new List<(string, string)> { ("width", Num(4)), ("speed", Num(random.Next(2) == 0 ? 110 : -130)), ("lift", Num(floor ? 3.5f : 3f)), ("z", "4.4"), ("color", Color()) };
-            if (floor)
-                fields.Add(("floor", "true"));
-            Object("SpinningProp", MathF.Min(last, Spot(10)), [.. fields]);
+            Object("SpinningProp", MathF.Min(last, Spot(10)), new()
+            {
+                Width = 4f,
+                Speed = random.Next(2) == 0 ? 110f : -130f,
+                Lift = floor ? 3.5f : 3f,
+                Z = 4.4f,
+                Color = Color(),
+                Floor = floor ? true : null,
+            });
         }
         if (recipe.Environment == "impossible")
-            Object("Decoration", runIn * 0.5f, ("shape", "\"box\""), ("width", Num(1.5f + Jitter(0.5f))), ("height", Num(1.5f)), ("depth", Num(1.5f)), ("z", Num(6 + Jitter(1f))), ("lift", Num(-5 + Jitter(1.5f))), ("color", Color()));
+            Object("Decoration", runIn * 0.5f, new() { Shape = "box", Width = R(1.5f + Jitter(0.5f)), Height = R(1.5f), Depth = R(1.5f), Z = R(6 + Jitter(1f)), Lift = R(-5 + Jitter(1.5f)), Color = Color() });
     }
 
     /// <summary>Lays the beat's obstacle and says where, on the flat after it, its checkpoint goes.</summary>
@@ -60,7 +67,7 @@ internal sealed partial class CourseComposer
                 Marker(-2, b);
                 Piece("ramp", ("angle", angle), ("length", 6));
                 if (b.Has("coins"))
-                    Object("Coin", 2, ("count", "4"), ("run", Num(gap / 5f)), ("lift", Num(2.5f + gap * 0.08f)));
+                    Object("Coin", 2, new() { Count = 4, Run = R(gap / 5f), Lift = R(2.5f + gap * 0.08f) });
                 Piece("gap", ("length", gap), ("rise", rise));
                 if (b.Kind == "jump")
                     Piece("ramp", ("angle", -MathF.Min(24f, 10f + 0.5f * gap)), ("length", 6f + 0.15f * gap));
@@ -130,9 +137,9 @@ internal sealed partial class CourseComposer
                 // A gap too long to jump from the flat: a bridge shows up (or rises into it) as the bike comes.
                 float gap = b.At(0, 8f + 4f * d);
                 if (b.Kind == "bridge")
-                    Object("Toggle", 0, ("effect", "\"appear\""), ("width", Num(gap)), ("height", "0.5"), ("lift", "-0.5"), ("trigger", "-12"), ("color", Color()));
+                    Object("Toggle", 0, new() { Effect = "appear", Width = R(gap), Height = 0.5f, Lift = -0.5f, Trigger = -12f, Color = Color() });
                 else
-                    Object("Mover", 0, ("width", Num(gap)), ("height", "0.5"), ("lift", "-3.5"), ("rise", "3"), ("speed", "14"), ("trigger", "-20"), ("color", Color()));
+                    Object("Mover", 0, new() { Width = R(gap), Height = 0.5f, Lift = -3.5f, Rise = 3f, Speed = 14f, Trigger = -20f, Color = Color() });
                 Piece("gap", ("length", gap));
                 return CheckpointPastLanding - 5f;
             }
@@ -141,7 +148,7 @@ internal sealed partial class CourseComposer
                 // Whoops under a roof: the bike must stay low, so the rhythm is ridden, not jumped.
                 int count = (int)b.At(0, 3 + MathF.Round(2 * d));
                 float length = count * 4.6f;
-                Object("Ceiling", -1, ("width", Num(length + 2f)), ("lift", Num(b.At(1, 3.4f))), ("color", Color()));
+                Object("Ceiling", -1, new() { Width = R(length + 2f), Lift = R(b.At(1, 3.4f)), Color = Color() });
                 for (int i = 0; i < count; i++)
                 {
                     Piece("tableTop", ("height", 0.6f), ("angle", 14), ("length", 1));
@@ -162,14 +169,14 @@ internal sealed partial class CourseComposer
             {
                 // A plank on a pivot: ridden up slowly it tips the bike down the far side; fast, it throws it.
                 float width = b.At(0, 7f + 2f * d);
-                Object("SeeSaw", 1, ("width", Num(width)), ("lift", Num(b.At(1, 1f + 0.4f * d))), ("color", Color()));
+                Object("SeeSaw", 1, new() { Width = R(width), Lift = R(b.At(1, 1f + 0.4f * d)), Color = Color() });
                 Ground(width + 2f);
                 return CheckpointPastLanding;
             }
             case "lift":
             {
                 float rise = b.At(0, 3f + 1.5f * d), seconds = b.At(1, 3f);
-                Object("Lift", 0, ("width", "7"), ("rise", Num(rise)), ("seconds", Num(seconds)));
+                Object("Lift", 0, new() { Width = 7f, Rise = R(rise), Seconds = R(seconds) });
                 Piece("gap", ("length", 7), ("rise", rise));
                 setPieceSeconds += seconds + 1.5f;
                 return CheckpointPastLanding - 5f;
@@ -177,7 +184,7 @@ internal sealed partial class CourseComposer
             case "barrel":
             {
                 float travel = b.At(0, 12f + 6f * d), speed = b.At(1, 4f + d);
-                Object("FloatingBarrel", 0, ("travel", Num(travel)), ("speed", Num(speed)));
+                Object("FloatingBarrel", 0, new() { Travel = R(travel), Speed = R(speed) });
                 Piece("gap", ("length", 3f + travel));
                 setPieceSeconds += travel / speed + 1.5f - (3f + travel) / Cruise;
                 return CheckpointPastLanding - 5f;
@@ -188,18 +195,18 @@ internal sealed partial class CourseComposer
                 // A control-free gate before boarding: the bike coasts in level instead of on a wheelie,
                 // and it flies (and lands) the way it boarded.
                 Object("DisableControl", -34);
-                Object("Helicopter", -14, ("form", "\"flight\""), ("travel", Num(travel)));
+                Object("Helicopter", -14, new() { Form = "flight", Travel = R(travel) });
                 Piece("gap", ("length", travel - 20f), ("rise", b.At(1, 0)));
                 if (b.Has("coins"))
-                    Object("Coin", 30, ("count", "5"));
+                    Object("Coin", 30, new() { Count = 5 });
                 setPieceSeconds += travel / 5f + 4f - (travel - 20f) / Cruise;
                 return 45f;
             }
             case "boost":
             {
                 float gap = b.At(0, 28f + 10f * d);
-                Object("Boost", -6, ("width", "2"));
-                Object("Gravity", -3, ("width", Num(gap + 6f)), ("height", "40"));
+                Object("Boost", -6, new() { Width = 2f });
+                Object("Gravity", -3, new() { Width = R(gap + 6f), Height = 40f });
                 Piece("gap", ("length", gap), ("rise", b.At(1, 1)));
                 setPieceSeconds += 2.5f;
                 return 30f;
@@ -209,9 +216,9 @@ internal sealed partial class CourseComposer
                 float gap = b.At(0, 18f + 7f * d);
                 Marker(-2, b);
                 Piece("ramp", ("angle", b.At(1, 18)), ("length", 6));
-                Object("Gravity", -3, ("width", Num(gap + 8f)), ("height", "16"));
+                Object("Gravity", -3, new() { Width = R(gap + 8f), Height = 16f });
                 if (b.Has("coins"))
-                    Object("Coin", 3, ("count", "5"), ("run", Num(gap / 6f)), ("lift", Num(4)));
+                    Object("Coin", 3, new() { Count = 5, Run = R(gap / 6f), Lift = R(4) });
                 Piece("gap", ("length", gap), ("rise", b.At(2, -1)));
                 Piece("ramp", ("angle", -14), ("length", 7));
                 setPieceSeconds += 1f;
@@ -226,8 +233,8 @@ internal sealed partial class CourseComposer
     private void Marker(float offset, Beat beat)
     {
         if (beat.Has("blinker"))
-            Object("Blinker", offset, ("lift", "3"), ("z", "2.5"), ("seconds", "0.4"), ("color", "\"#FF5533\""));
+            Object("Blinker", offset, new() { Lift = 3f, Z = 2.5f, Seconds = 0.4f, Color = "#FF5533" });
         else
-            Object("Decoration", offset, ("shape", "\"post\""), ("width", "0.3"), ("height", "3"), ("z", "3.6"), ("color", "\"#E8E8E8\""));
+            Object("Decoration", offset, new() { Shape = "post", Width = 0.3f, Height = 3f, Z = 3.6f, Color = "#E8E8E8" });
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using Vantorix.Game.Content.Courses;
 
 namespace Vantorix.Bench.Composing;
 
@@ -7,7 +7,8 @@ namespace Vantorix.Bench.Composing;
 /// Lays a recipe out as a course file: a flat start, then each beat after a run-in of flat ground,
 /// a checkpoint on the flat after each landing, the finish after the last beat. Defaults for the
 /// numbers a beat leaves out grow with the level's place in its mode, jittered by a seed so no two
-/// courses share their measures. The output is a draft to read and adjust, not the shipped data.
+/// courses share their measures. The output is a draft to read and adjust, not the shipped data;
+/// it is built as the game's own course model and written by the game's course writer.
 /// </summary>
 internal sealed partial class CourseComposer
 {
@@ -21,7 +22,7 @@ internal sealed partial class CourseComposer
 
     private readonly CourseRecipe recipe;
     private readonly Random random;
-    private readonly List<string> items = [];
+    private readonly List<TrackItem> items = [];
     private readonly float extraStartFlat;
     private float height;
     private float lowest;
@@ -75,15 +76,15 @@ internal sealed partial class CourseComposer
         float flat = StartSpot + StartFlat + extraStartFlat;
         if (recipe.Launch)
         {
-            Object("Helicopter", 3, ("form", "\"launch\""));
+            Object("Helicopter", 3, new() { Form = "launch" });
             flat += LaunchRollOut;
         }
-        Object("Checkpoint", 5, ("width", Num(CheckpointWidth)));
+        Object("Checkpoint", 5, new() { Width = R(CheckpointWidth) });
         // Without the assist a bike pulled away from a standstill on full throttle loops over
         // backwards; getting going is a stretch of its own, so a crash on the first obstacle does
         // not send the rider back to the start (or into the helicopter's cabin).
         float goingAt = StartSpot + GettingGoing + extraStartFlat + (recipe.Launch ? LaunchRollOut : 0f);
-        Object("Checkpoint", goingAt, ("width", Num(CheckpointWidth)));
+        Object("Checkpoint", goingAt, new() { Width = R(CheckpointWidth) });
         float checkpointAt = goingAt;
         for (int i = 0; i < beats.Length; i++)
         {
@@ -94,16 +95,16 @@ internal sealed partial class CourseComposer
             Ground(runIn);
             checkpointAt = LayBeat(beat);
             if (i < beats.Length - 1)
-                Object("Checkpoint", checkpointAt, ("width", Num(CheckpointWidth)));
+                Object("Checkpoint", checkpointAt, new() { Width = R(CheckpointWidth) });
         }
         Finish();
     }
 
     private void Finish()
     {
-        Object("Finish", 12, ("width", "3"));
-        Object("Decoration", 12, ("shape", "\"post\""), ("width", "0.3"), ("height", "4"), ("z", "3.6"), ("color", "\"#FFD23F\""));
-        Object("EndCube", 36, ("height", "0.8"), ("width", "1.5"));
+        Object("Finish", 12, new() { Width = 3f });
+        Object("Decoration", 12, new() { Shape = "post", Width = 0.3f, Height = 4f, Z = 3.6f, Color = "#FFD23F" });
+        Object("EndCube", 36, new() { Height = 0.8f, Width = 1.5f });
         Ground(46);
     }
 
@@ -140,19 +141,27 @@ internal sealed partial class CourseComposer
                 break;
         }
         lowest = MathF.Min(lowest, height);
-        var text = new StringBuilder($"{{\"piece\": \"{kind}\"");
+        var item = new TrackItem { Piece = kind };
         foreach ((string name, float value) in fields.Where(f => !(f.Value == 0 && (f.Name == "rise" || f.Name == "from"))))
-            text.Append(CultureInfo.InvariantCulture, $", \"{name}\": {Num(value)}");
-        items.Add(text.Append('}').ToString());
+        {
+            item = name switch
+            {
+                "length" => item with { Length = R(value) },
+                "angle" => item with { Angle = R(value) },
+                "rise" => item with { Rise = R(value) },
+                "height" => item with { Height = R(value) },
+                "count" => item with { Count = (int)MathF.Round(value) },
+                "run" => item with { Run = R(value) },
+                "from" => item with { From = R(value) },
+                _ => throw new ArgumentException($"a piece has no field '{name}'", nameof(fields)),
+            };
+        }
+        items.Add(item);
     }
 
-    private void Object(string kind, float offset, params (string Name, string Value)[] fields)
-    {
-        var text = new StringBuilder($"{{\"object\": \"{kind}\", \"offset\": {Num(offset)}");
-        foreach ((string name, string value) in fields)
-            text.Append(CultureInfo.InvariantCulture, $", \"{name}\": {value}");
-        items.Add(text.Append('}').ToString());
-    }
+    /// <summary>An object at the offset, with the other fields it needs.</summary>
+    private void Object(string kind, float offset, TrackItem? fields = null) =>
+        items.Add((fields ?? new TrackItem()) with { Object = kind, Offset = R(offset) });
 
     private float Jitter(float span) => (float)((random.NextDouble() * 2 - 1) * span);
 
@@ -164,10 +173,11 @@ internal sealed partial class CourseComposer
             "desert" => ["#C0392B", "#E67E22", "#8E5B3A", "#2E86C1"],
             _ => ["#9B59B6", "#5DADE2", "#F5B7B1", "#48C9B0"],
         };
-        return $"\"{palette[random.Next(palette.Length)]}\"";
+        return palette[random.Next(palette.Length)];
     }
 
-    private static string Num(float value) => MathF.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>Measures to the hundredth: a draft is read and edited by hand.</summary>
+    private static float R(float value) => MathF.Round(value, 2);
 
     private string Write()
     {
@@ -177,14 +187,16 @@ internal sealed partial class CourseComposer
             "impossible" => lowest - 1.5f,
             _ => null,
         };
-        var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"// Level {recipe.Level}: {recipe.Idea}\n{{\n");
-        text.Append(CultureInfo.InvariantCulture, $"  \"name\": \"{recipe.Name}\",\n  \"idea\": \"{recipe.Idea}\",\n  \"level\": {recipe.Level},\n  \"environment\": \"{recipe.Environment}\",\n  \"start\": {Num(StartSpot)},\n");
-        if (water is { } w)
-            text.Append(CultureInfo.InvariantCulture, $"  \"waterLevel\": {Num(w)},\n");
-        text.Append("  \"track\": [\n");
-        text.Append(string.Join(",\n", items.Select(i => "    " + i)));
-        text.Append("\n  ]\n}\n");
-        return text.ToString();
+        var file = new CourseFile
+        {
+            Name = recipe.Name,
+            Idea = recipe.Idea,
+            Level = recipe.Level,
+            Environment = recipe.Environment,
+            Start = StartSpot,
+            WaterLevel = water is { } w ? R(w) : null,
+            Track = items,
+        };
+        return string.Create(CultureInfo.InvariantCulture, $"// Level {recipe.Level}: {recipe.Idea}\n") + CourseWriter.ToJson(file);
     }
 }

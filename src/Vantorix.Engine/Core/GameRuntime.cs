@@ -10,8 +10,8 @@ namespace Vantorix.Engine;
 
 /// <summary>
 /// One running game: its clock, scenes, physics, input, store, log and services. Everything runs
-/// on the thread that calls <see cref="Tick"/>; nothing here is static, so tests can run runtimes
-/// side by side.
+/// on the thread that calls <see cref="Tick"/>; each runtime's state is its own (the game's class-wide
+/// values included, see <see cref="PerRuntime{T}"/>), so tests can run runtimes side by side.
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
 {
@@ -31,6 +31,7 @@ public sealed partial class GameRuntime : IDisposable
         Coroutines = new CoroutineRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        BecomeCurrentOnCreation();
     }
 
     public GameClock Time { get; }
@@ -80,6 +81,7 @@ public sealed partial class GameRuntime : IDisposable
     /// </summary>
     public void Tick(float realDeltaSeconds, Action? draw = null)
     {
+        MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
@@ -101,6 +103,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         if (HasFocus == hasFocus)
             return;
+        MakeCurrent();
         HasFocus = hasFocus;
         Lifecycle.FocusListeners.ForEach(hasFocus, static (f, focus) => f.OnApplicationFocus(focus));
     }
@@ -113,11 +116,17 @@ public sealed partial class GameRuntime : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        GameRuntime? before = Current;
+        MakeCurrent();
         foreach (Scene scene in Scenes.LoadedScenes().ToArray())
         {
             foreach (GameObject root in scene.GetRootGameObjects())
                 DestroyImmediate(root);
         }
+        if (before is { _disposed: false } && !ReferenceEquals(before, this))
+            before.MakeCurrent();
+        else
+            HandBackCurrent();
     }
 
     internal void Guard<T>(T target, Action<T> action)

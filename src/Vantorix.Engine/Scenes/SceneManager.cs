@@ -118,6 +118,7 @@ public sealed class SceneManager
 
     private void SwitchNow(SceneDefinition definition)
     {
+        _runtime.MakeCurrent();
         CancelPending();
         Switch(definition);
     }

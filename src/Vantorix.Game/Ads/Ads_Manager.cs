@@ -13,7 +13,8 @@ namespace Vantorix.Game.Ads;
 /// </summary>
 public sealed partial class Ads_Manager : Component, IAwake, IStart, ILevelAds
 {
-    public static Ads_Manager? Instance;
+    public static Ads_Manager? Instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<Ads_Manager?> InstanceSlot = new(null);
 
     // Unit ids; the application id is only kept, the network takes it from the app's own configuration.
     public string appID = "";

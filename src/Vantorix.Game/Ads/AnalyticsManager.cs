@@ -15,7 +15,8 @@ public sealed class AnalyticsManager : Component, IAwake, ILevelAnalytics
     public const string LevelCompletePrefix = "LevelComplete";
     public const string LevelFailPrefix = "LevelFail";
 
-    public static AnalyticsManager? analytics;
+    public static AnalyticsManager? analytics { get => AnalyticsSlot.Value; set => AnalyticsSlot.Value = value; }
+    private static readonly PerRuntime<AnalyticsManager?> AnalyticsSlot = new(null);
 
     public void Awake() => analytics = this;
 

@@ -5,8 +5,8 @@ namespace Vantorix.Game.Ads;
 /// <summary>What the house ads advertise: the game's own bikes, modes and features.</summary>
 public static class HouseAdCatalog
 {
-    public static IReadOnlyList<HouseAdCreative> Creatives { get; } = new HouseAdCreative[]
-    {
+    public static IReadOnlyList<HouseAdCreative> Creatives { get; } =
+    [
         new("garage", "New bikes in the garage", "Faster bikes, one tap away.", "GARAGE", 0xF2A900),
         new("challenge", "The difficult tier", "Sixty harder levels await.", "UNLOCK", 0xE0452B),
         new("sahara", "Sahara mode", "Dunes, ramps, burning barrels.", "RIDE", 0xE8A25A),
@@ -15,5 +15,5 @@ public static class HouseAdCatalog
         new("helicopter", "Catch the helicopter", "Ride the skid over the gap.", "PLAY", 0x4C7BD9),
         new("timed", "Beat the clock", "Timed levels, same prize.", "PLAY", 0x6CC04A),
         new("stunts", "Flip for points", "Every flip adds to your score.", "PLAY", 0xB34CD9),
-    };
+    ];
 }

@@ -10,7 +10,8 @@ namespace Vantorix.Game.Ads;
 /// </summary>
 public sealed class customAds : Component, IAwake
 {
-    public static customAds? instance;
+    public static customAds? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<customAds?> InstanceSlot = new(null);
 
     /// <summary>The store page all five buttons open; when not set, the one of the game's settings.</summary>
     public string? promotedGameUrl;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -21,7 +22,7 @@ public sealed class InputTimeline
 
     public InputTimeline(IEnumerable<TimelineEvent> events, int? level = null, int? bike = null, string? note = null)
     {
-        Events = events.Select((e, i) => (e, i)).OrderBy(p => p.e.Time).ThenBy(p => p.i).Select(p => p.e).ToArray();
+        Events = events.Select((e, i) => (e, i)).OrderBy(p => p.e.Time).ThenBy(p => p.i).Select(p => p.e).ToImmutableArray();
         Level = level;
         Bike = bike;
         Note = note;

@@ -30,7 +30,6 @@ public static class LevelRun
         ArgumentNullException.ThrowIfNull(options);
         if (options.Seconds is double seconds && RunLength.Problem(seconds) is { } wrong)
             throw new ArgumentOutOfRangeException(nameof(options), seconds, $"A run of {seconds} seconds cannot be made: {wrong}.");
-        AppStartState.Reset();
         IPreferenceStore inner = options.Store ?? new InMemoryPreferenceStore();
         using var store = new RecordingPreferenceStore(inner, leaveInnerOpen: true);
         var lines = new MemoryLog();
@@ -65,6 +64,8 @@ public static class LevelRun
             time = frames * (double)options.FrameSeconds;
             watch.Observe(time);
             options.AfterFrame?.Invoke(runtime, time);
+            // The watcher's callback may have driven another game; the class-wide fields read next are this one's.
+            runtime.MakeCurrent();
             if (options.StopWhen?.Invoke(runtime, time) == true)
                 break;
             if (watch.FinishTime is double finished && options.SecondsAfterFinish is double after && time >= finished + after)

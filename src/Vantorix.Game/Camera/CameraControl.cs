@@ -27,7 +27,8 @@ public sealed class CameraControl : Component, IAwake, IStart
     public const float ExitBlend = 0.01f;
 
     /// <summary>The level's camera mover.</summary>
-    public static CameraControl? _instance;
+    public static CameraControl? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CameraControl?> InstanceSlot = new(null);
 
     /// <summary>The main camera's follower.</summary>
     public SmoothFollow? _cam;

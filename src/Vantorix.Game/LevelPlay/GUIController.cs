@@ -14,7 +14,8 @@ public sealed partial class GUIController : Component, IAwake, IStart, IUpdate, 
     public const string MenuSceneName = "LevelSelection";
 
     /// <summary>The controller of the current level scene.</summary>
-    public static GUIController? instance;
+    public static GUIController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<GUIController?> InstanceSlot = new(null);
 
     // The in-level user interface, wired by the scene.
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
 using Vantorix.Game.Automation;
@@ -12,7 +13,7 @@ namespace Vantorix.Game.LevelPlay;
 /// </summary>
 public sealed class ReplayViewer : Component, IStart, ILateUpdate
 {
-    public static readonly float[] Speeds = [0.5f, 1f, 2f];
+    public static readonly ImmutableArray<float> Speeds = [0.5f, 1f, 2f];
 
     /// <summary>What the viewer keeps off the screen: the riding controls, with everything under them.</summary>
     public GameObject[] hidden = [];

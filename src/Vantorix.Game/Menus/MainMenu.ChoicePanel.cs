@@ -12,17 +12,28 @@ public sealed partial class MainMenu
 {
     public const int ModeUnlockViews = 2;
 
-    public static int challengeCounter;
-    public static int saharaCounter;
-    public static int impossibleCounter;
-    public static int islandCounter;
-    public static int wrekedCounter;
-    public static int campaignCounter;
-    public static int KnockCounter;
-    public static int classicCouner;
-    public static int ChampCounter;
-    public static int victoryCounter;
-    public static int trophyCounter;
+    public static int challengeCounter { get => ChallengeCounterSlot.Value; set => ChallengeCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> ChallengeCounterSlot = new(0);
+    public static int saharaCounter { get => SaharaCounterSlot.Value; set => SaharaCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> SaharaCounterSlot = new(0);
+    public static int impossibleCounter { get => ImpossibleCounterSlot.Value; set => ImpossibleCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> ImpossibleCounterSlot = new(0);
+    public static int islandCounter { get => IslandCounterSlot.Value; set => IslandCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> IslandCounterSlot = new(0);
+    public static int wrekedCounter { get => WrekedCounterSlot.Value; set => WrekedCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> WrekedCounterSlot = new(0);
+    public static int campaignCounter { get => CampaignCounterSlot.Value; set => CampaignCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> CampaignCounterSlot = new(0);
+    public static int KnockCounter { get => KnockCounterSlot.Value; set => KnockCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> KnockCounterSlot = new(0);
+    public static int classicCouner { get => ClassicCounerSlot.Value; set => ClassicCounerSlot.Value = value; }
+    private static readonly PerRuntime<int> ClassicCounerSlot = new(0);
+    public static int ChampCounter { get => ChampCounterSlot.Value; set => ChampCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> ChampCounterSlot = new(0);
+    public static int victoryCounter { get => VictoryCounterSlot.Value; set => VictoryCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> VictoryCounterSlot = new(0);
+    public static int trophyCounter { get => TrophyCounterSlot.Value; set => TrophyCounterSlot.Value = value; }
+    private static readonly PerRuntime<int> TrophyCounterSlot = new(0);
 
     public bool challenge_mode;
     public bool sahara_mode;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
@@ -13,10 +14,10 @@ public sealed partial class MainMenu
     public const int DoublingOffer = 3;
 
     /// <summary>Views each coin offer needs before it pays.</summary>
-    public static readonly int[] CoinOfferViews = [1, 2, 3];
+    public static readonly ImmutableArray<int> CoinOfferViews = [1, 2, 3];
 
     /// <summary>What each coin offer pays.</summary>
-    public static readonly int[] CoinOfferCoins = [500, 1000, 1500];
+    public static readonly ImmutableArray<int> CoinOfferCoins = [500, 1000, 1500];
 
     public const int ItemOfferViews = 2;
 

@@ -17,10 +17,12 @@ namespace Vantorix.Game.Menus;
 public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFocus
 {
     /// <summary>The controller of the current menu scene; absent once that scene is unloaded.</summary>
-    public static MainMenu? instance;
+    public static MainMenu? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<MainMenu?> InstanceSlot = new(null);
 
     /// <summary>Levels laid out on the level pages: one more than the lock images (level 1 has none).</summary>
-    public static int totalLevels;
+    public static int totalLevels { get => TotalLevelsSlot.Value; set => TotalLevelsSlot.Value = value; }
+    private static readonly PerRuntime<int> TotalLevelsSlot = new(0);
 
     public GameObject MainPanel = null!;
 
@@ -121,9 +123,7 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
 
     private bool NetworkReachable => Runtime.Services.Find<INetworkReachability>()?.IsReachable == true;
 
-    private GameSettings Settings => Runtime.Services.Find<GameSettings>() ?? DefaultSettings;
-
-    private static readonly GameSettings DefaultSettings = new();
+    private GameSettings Settings => Runtime.Services.Find<GameSettings>() ?? new GameSettings();
 
     /// <summary>Opens an outside address when the network is reachable; nothing visible otherwise.</summary>
     private bool OpenOutsideLink(string url)

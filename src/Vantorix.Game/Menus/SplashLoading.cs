@@ -15,7 +15,8 @@ public sealed class SplashLoading : Component, IStart
     public const float HoldSeconds = 9f;
 
     /// <summary>Set by the menu once the app-open ad has been asked for, so that happens once per run.</summary>
-    public static bool splashbool;
+    public static bool splashbool { get => SplashboolSlot.Value; set => SplashboolSlot.Value = value; }
+    private static readonly PerRuntime<bool> SplashboolSlot = new(false);
 
     /// <summary>The pending load of the menu.</summary>
     public SceneLoadOperation? sync;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantorix.Engine;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
@@ -12,7 +13,7 @@ public sealed class SplashSkip : Component, IUpdate
 {
     public const string ReadyText = "PRESS ANY KEY OR CLICK";
 
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly ImmutableArray<Key> Keys = [.. Enum.GetValues<Key>()];
     private bool _clicked;
     private bool _skipped;
 

@@ -16,7 +16,8 @@ public sealed class soundManager : Component, IAwake
     public const float MutedVolume = 0f;
 
     /// <summary>The one surviving music component.</summary>
-    public static soundManager? instance;
+    public static soundManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<soundManager?> InstanceSlot = new(null);
 
     public void Awake()
     {

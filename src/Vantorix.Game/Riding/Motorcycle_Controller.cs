@@ -90,13 +90,18 @@ public sealed partial class Motorcycle_Controller : Component, IStart, IUpdate, 
     public RaycastHit hit;
 
     // Class-wide state of the current bike.
-    public static Motorcycle_Controller? instance;
-    public static bool crash;
-    public static bool crashed;
-    public static bool isControllable = true;
+    public static Motorcycle_Controller? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<Motorcycle_Controller?> InstanceSlot = new(null);
+    public static bool crash { get => CrashSlot.Value; set => CrashSlot.Value = value; }
+    private static readonly PerRuntime<bool> CrashSlot = new(false);
+    public static bool crashed { get => CrashedSlot.Value; set => CrashedSlot.Value = value; }
+    private static readonly PerRuntime<bool> CrashedSlot = new(false);
+    public static bool isControllable { get => IsControllableSlot.Value; set => IsControllableSlot.Value = value; }
+    private static readonly PerRuntime<bool> IsControllableSlot = new(true);
 
     /// <summary>Stunt points: +100 per back flip, +150 per front flip.</summary>
-    public static int score;
+    public static int score { get => ScoreSlot.Value; set => ScoreSlot.Value = value; }
+    private static readonly PerRuntime<int> ScoreSlot = new(0);
 
     private static float Clamp(float value) => Math.Clamp(value, 0.5f, 1.8f);
 }

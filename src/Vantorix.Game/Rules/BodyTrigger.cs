@@ -25,10 +25,12 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy,
     public static readonly System.Numerics.Vector3 NormalGravity = new(0f, -9.8f, 0f);
 
     /// <summary>The current rider's trigger.</summary>
-    public static BodyTrigger? instance;
+    public static BodyTrigger? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<BodyTrigger?> InstanceSlot = new(null);
 
     /// <summary>The current rider reached the finish zone.</summary>
-    public static bool finish;
+    public static bool finish { get => FinishSlot.Value; set => FinishSlot.Value = value; }
+    private static readonly PerRuntime<bool> FinishSlot = new(false);
 
     public AudioClip? bonesCrackSound;
     public AudioClip? hitSound;
@@ -62,9 +64,7 @@ public sealed partial class BodyTrigger : Component, IAwake, IStart, IOnDestroy,
             Collider? own = GetComponent<Collider>();
             Collider? parents = Transform.Parent?.GameObject.GetComponent<Collider>();
             Physics.IgnoreCollision(own!, parents!);
-            bonesCrackSC = CrashSounds.CreateSource(GameObject, bonesCrackSound);
-            hitSC = CrashSounds.CreateSource(GameObject, hitSound);
-            oohCrowdSC = CrashSounds.CreateSource(GameObject, oohCrowdSound);
+            (bonesCrackSC, hitSC, oohCrowdSC) = CrashSounds.CreateSources(GameObject, bonesCrackSound, hitSound, oohCrowdSound);
         }
         catch (Exception)
         {

@@ -25,13 +25,16 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
     public AudioSource? audioSource;
 
     /// <summary>The checkpoint passed most recently, in this or an earlier level.</summary>
-    public static Transform? lastPoint;
+    public static Transform? lastPoint { get => LastPointSlot.Value; set => LastPointSlot.Value = value; }
+    private static readonly PerRuntime<Transform?> LastPointSlot = new(null);
 
     /// <summary>The selected bike's template, used for respawning.</summary>
-    public static Template? moto;
+    public static Template? moto { get => MotoSlot.Value; set => MotoSlot.Value = value; }
+    private static readonly PerRuntime<Template?> MotoSlot = new(null);
 
     /// <summary>The stunt score when the last point was passed.</summary>
-    public static int scoreAtLastPoint;
+    public static int scoreAtLastPoint { get => ScoreAtLastPointSlot.Value; set => ScoreAtLastPointSlot.Value = value; }
+    private static readonly PerRuntime<int> ScoreAtLastPointSlot = new(0);
 
     public void Start()
     {

@@ -12,7 +12,8 @@ namespace Vantorix.Game.Rules;
 /// </summary>
 public sealed class PlayerActivate : Component, IAwake, IStart
 {
-    public static PlayerActivate? instance;
+    public static PlayerActivate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<PlayerActivate?> InstanceSlot = new(null);
 
     /// <summary>One template per bike, in garage order (indexed by the selected bike).</summary>
     public Template[] playerBikeTemplates = [];

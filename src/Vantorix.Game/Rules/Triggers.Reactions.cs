@@ -21,7 +21,8 @@ public partial class Triggers : Component, IStart, ITriggerEnterHandler, ICollis
     public static readonly Vector3 BoostAcceleration = new(0f, 60f * 90f, 0f);
 
     /// <summary>A wheel reached the finish; from then on wheel crashes start no respawn.</summary>
-    public static bool finish;
+    public static bool finish { get => FinishSlot.Value; set => FinishSlot.Value = value; }
+    private static readonly PerRuntime<bool> FinishSlot = new(false);
 
     public AudioClip? bonesCrackSound;
     public AudioClip? hitSound;
@@ -36,9 +37,7 @@ public partial class Triggers : Component, IStart, ITriggerEnterHandler, ICollis
         try
         {
             finish = false;
-            bonesCrackSC = CrashSounds.CreateSource(GameObject, bonesCrackSound);
-            hitSC = CrashSounds.CreateSource(GameObject, hitSound);
-            oohCrowdSC = CrashSounds.CreateSource(GameObject, oohCrowdSound);
+            (bonesCrackSC, hitSC, oohCrowdSC) = CrashSounds.CreateSources(GameObject, bonesCrackSound, hitSound, oohCrowdSound);
         }
         catch (Exception)
         {

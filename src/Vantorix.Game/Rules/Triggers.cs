@@ -13,10 +13,12 @@ namespace Vantorix.Game.Rules;
 public partial class Triggers : Component, ICollisionStayHandler, ICollisionExitHandler
 {
     /// <summary>Whether the front wheel touches something; kept for the whole run, across bikes.</summary>
-    public static bool isFrontWheel = true;
+    public static bool isFrontWheel { get => IsFrontWheelSlot.Value; set => IsFrontWheelSlot.Value = value; }
+    private static readonly PerRuntime<bool> IsFrontWheelSlot = new(true);
 
     /// <summary>Whether the rear wheel touches something; kept for the whole run, across bikes.</summary>
-    public static bool isrearWheel = true;
+    public static bool isrearWheel { get => IsrearWheelSlot.Value; set => IsrearWheelSlot.Value = value; }
+    private static readonly PerRuntime<bool> IsrearWheelSlot = new(true);
 
     public void OnCollisionStay(Collision collision)
     {

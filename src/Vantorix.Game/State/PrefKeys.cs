@@ -69,6 +69,9 @@ public static class PrefKeys
     /// <summary>int: 1 hides the ghost of the level's best ride; missing or 0 shows it.</summary>
     public const string HideGhost = "HideGhost";
 
+    /// <summary>int: 1 shows the maker's line (the level's shipped ride) as a second ghost; missing or 0 hides it.</summary>
+    public const string ShowMakersLine = "ShowMakersLine";
+
     // Numbered families (prefixes).
 
     /// <summary>int, n = 0 to 120: 1 means level n+1 is open; Level0 stands for the first level.</summary>
@@ -133,6 +136,7 @@ public static class PrefKeys
         new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
         new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
         new(HideGhost, PrefKeyType.Int, "0", "1 = no ghost of the best ride beside the player"),
+        new(ShowMakersLine, PrefKeyType.Int, "0", "1 = the maker's line rides beside the player as a second ghost"),
         .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Vantorix.Engine;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Storage;
 
@@ -14,15 +15,15 @@ public sealed class ReferenceRideTimes
 {
     public const string FileName = "ride-times.json";
 
-    private static ReferenceRideTimes? _shipped;
+    private static readonly PerRuntime<ReferenceRideTimes?> ShippedSlot = new(null);
     private readonly Dictionary<int, double> _seconds;
 
     public ReferenceRideTimes(IReadOnlyDictionary<int, double> seconds) => _seconds = new Dictionary<int, double>(seconds);
 
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Content", "Timelines", FileName);
 
-    /// <summary>The table shipped with the game, read once; a missing or broken file gives an empty table and one log line.</summary>
-    public static ReferenceRideTimes Shipped(ILog? log = null) => _shipped ??= Load(ShippedPath, log);
+    /// <summary>The table shipped with the game, read once by each running game; a missing or broken file gives an empty table and one log line.</summary>
+    public static ReferenceRideTimes Shipped(ILog? log = null) => ShippedSlot.Value ??= Load(ShippedPath, log);
 
     public IReadOnlyDictionary<int, double> Seconds => _seconds;
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vantorix.Engine.Diagnostics;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.Storage;
@@ -19,14 +20,14 @@ public static class RidingKeys
     public static readonly IReadOnlyList<string> Controls =
         [HudControlNames.Throttle, HudControlNames.Brake, HudControlNames.LeanBack, HudControlNames.LeanForward, HudControlNames.Jump];
 
-    private static readonly Dictionary<string, Key> Defaults = new()
+    private static readonly FrozenDictionary<string, Key> Defaults = new Dictionary<string, Key>
     {
         [HudControlNames.Throttle] = Key.W,
         [HudControlNames.Brake] = Key.S,
         [HudControlNames.LeanBack] = Key.A,
         [HudControlNames.LeanForward] = Key.D,
         [HudControlNames.Jump] = Key.Space,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Keys that keep their job whatever the player binds, with what they do.</summary>
     public static readonly IReadOnlyDictionary<Key, string> Taken = new Dictionary<Key, string>
@@ -43,7 +44,7 @@ public static class RidingKeys
         [Key.F11] = "Full screen",
         [Key.LeftAlt] = "Full screen",
         [Key.RightAlt] = "Full screen",
-    };
+    }.ToFrozenDictionary();
 
     public static string PrefKeyOf(string control) => PrefPrefix + control;
 

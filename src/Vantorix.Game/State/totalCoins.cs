@@ -12,7 +12,8 @@ namespace Vantorix.Game.State;
 public sealed class totalCoins : Component, IAwake, IStart
 {
     /// <summary>The most recently created wallet.</summary>
-    public static totalCoins? instance;
+    public static totalCoins? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<totalCoins?> InstanceSlot = new(null);
 
     /// <summary>The balance as last read from the store.</summary>
     public int totalAmount;

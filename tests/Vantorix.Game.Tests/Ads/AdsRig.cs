@@ -23,7 +23,6 @@ internal sealed class AdsRig : IDisposable
 
     public AdsRig(bool online = true, Action<LocalAdSdkOptions>? configure = null, IPreferenceStore? prefs = null)
     {
-        ResetClassWideState();
         var options = new LocalAdSdkOptions
         {
             RewardedVideoSeconds = VideoSeconds,
@@ -63,8 +62,6 @@ internal sealed class AdsRig : IDisposable
 
     public MemoryAnalyticsLogger Analytics { get; } = new();
 
-    public static void ResetClassWideState() => Support.ClassWideState.Reset();
-
     /// <summary>Creates the ad manager's object, live, and runs its first frame.</summary>
     public Ads_Manager StartManager(bool enableTestMode = false)
     {
@@ -96,9 +93,5 @@ internal sealed class AdsRig : IDisposable
 
     public int LogCount(string line) => Log.Lines.Count(l => l == line);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetClassWideState();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -11,7 +11,7 @@ namespace Vantorix.Game.Tests.Ads;
 /// The app-open ad the menu asks for on its first arrival of a run, with the shipped pacing: it greets a player
 /// who comes back after time away, and only them; a first launch or a quick relaunch goes straight to the menu.
 /// </summary>
-public sealed class AppOpenGreetingTests : GameTest
+public sealed class AppOpenGreetingTests
 {
     public static TheoryData<string, double?, bool, string?> Launches() => new()
     {

@@ -15,7 +15,7 @@ namespace Vantorix.Game.Tests.Ads;
 /// at nearly every screen change; the network lets at most one through per three minutes of play, none at the
 /// first launch.
 /// </summary>
-public sealed class FirstSessionAdsTests : GameTest
+public sealed class FirstSessionAdsTests
 {
     private const double SessionSeconds = 600;
     private const double RideSeconds = 40;

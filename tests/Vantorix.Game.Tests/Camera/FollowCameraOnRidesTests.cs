@@ -7,7 +7,7 @@ namespace Vantorix.Game.Tests.Camera;
 /// The follow camera over whole rides: the bike stays in the picture through jumps, boosts and
 /// set pieces, and the camera never goes under the water or into the course, respawns included.
 /// </summary>
-public sealed class FollowCameraOnRidesTests : GameTest
+public sealed class FollowCameraOnRidesTests
 {
     /// <summary>A jump off a ramp that falls short into the water, far below the deck, then a respawn.</summary>
     private const string ShortJump = """

@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.Camera;
 
 /// <summary>Behind the pause and complete panels the level stays on screen, held on the last view of the follow camera.</summary>
-public sealed class StandInViewTests : GameTest
+public sealed class StandInViewTests
 {
     [Theory]
     [InlineData("pause")]

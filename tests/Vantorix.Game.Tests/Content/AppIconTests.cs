@@ -4,7 +4,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class AppIconTests : GameTest
+public sealed class AppIconTests
 {
     [Theory]
     [InlineData(16)]

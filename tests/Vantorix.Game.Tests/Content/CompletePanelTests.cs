@@ -9,7 +9,7 @@ namespace Vantorix.Game.Tests.Content;
 /// The complete panel as it opens: the medal and NEXT are there at once, with or without the free-bike
 /// offer, and the offer names its bike beside the results instead of over them.
 /// </summary>
-public sealed class CompletePanelTests : GameTest
+public sealed class CompletePanelTests
 {
     private static readonly string[] Results = ["WinAmount", "TotalCoins", "RideTimeText", "StuntScoreText", "BestTimeText", "MedalLine"];
 

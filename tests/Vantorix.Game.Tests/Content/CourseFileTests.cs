@@ -66,9 +66,9 @@ public sealed class CourseFileTests
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
-        { "not json", "{ \"track\": [", "not a valid course file" },
+        { "not json", "{ \"track\": [", "line 1, column 13: not valid JSON" },
         { "misspelt field", Minimal.Replace("\"length\": 10", "\"lenght\": 10"), "lenght" },
-        { "text for a number", Minimal.Replace("\"length\": 10", "\"length\": \"10\""), "not a valid course file" },
+        { "text for a number", Minimal.Replace("\"length\": 10", "\"length\": \"10\""), "line 5, column 36: track[0].length must be a number" },
         { "unknown piece", Minimal.Replace("\"piece\": \"gap\"", "\"piece\": \"hole\""), "track item 4: unknown piece 'hole'" },
         { "unknown object", Minimal.Replace("\"Boost\"", "\"Booster\""), "track item 12: unknown object 'Booster'" },
         { "ramp too steep", Minimal.Replace("\"angle\": 30", "\"angle\": 75"), "track item 3 (ramp): angle must be between -60 and 60 (got 75)" },

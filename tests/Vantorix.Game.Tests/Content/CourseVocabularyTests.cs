@@ -14,7 +14,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.Content;
 
 /// <summary>The curve and ceiling pieces and the moving and changing blocks: laid, checked, built, stepped and ridden.</summary>
-public sealed class CourseVocabularyTests : GameTest
+public sealed class CourseVocabularyTests : IDisposable
 {
     /// <summary>One of each block on a flat course; the put-back zones sit on the second checkpoint.</summary>
     private const string Blocks = """
@@ -39,11 +39,7 @@ public sealed class CourseVocabularyTests : GameTest
 
     private HeadlessHost? _host;
 
-    public override void Dispose()
-    {
-        _host?.Dispose();
-        base.Dispose();
-    }
+    public void Dispose() => _host?.Dispose();
 
     private GameRuntime Build(string json)
     {

@@ -11,7 +11,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.Content;
 
 /// <summary>The pad keys the input bridge reports ride the level and walk back through the menu.</summary>
-public sealed class GamepadPlayTests : GameTest
+public sealed class GamepadPlayTests
 {
     public static TheoryData<Key, string> HeldPadKeys => new()
     {

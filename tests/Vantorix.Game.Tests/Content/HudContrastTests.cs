@@ -11,7 +11,7 @@ namespace Vantorix.Game.Tests.Content;
 /// the darkest sea, through the plates and rings drawn under it, its contrast is at least 4.5:1 (the
 /// WCAG figure for small text). A text with nothing under it has the scene itself behind it.
 /// </summary>
-public sealed class HudContrastTests : GameTest
+public sealed class HudContrastTests
 {
     private const double Needed = 4.5;
 

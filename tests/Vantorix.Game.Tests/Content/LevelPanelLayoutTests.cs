@@ -14,7 +14,7 @@ namespace Vantorix.Game.Tests.Content;
 /// can reach on the riding HUD and on each level panel must stay clear of every banner slot that can be on
 /// screen at that moment, and of the other controls.
 /// </summary>
-public sealed class LevelPanelLayoutTests : GameTest
+public sealed class LevelPanelLayoutTests
 {
     // During a ride the level shows the top-left and top-right banners; the top and bottom-left ones
     // can still be up when their first load lands after the level has hidden them (or the level was
@@ -37,7 +37,7 @@ public sealed class LevelPanelLayoutTests : GameTest
         new("fail", 2, l => l.Gui.showFailPanel(), g => [g.LevelFailPanel, g.adsPanel], WithPanel,
             ["SkipLevel", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("pause", 2, l => l.Runtime.Ui.ClickButton("Pause"), g => [g.PausePanel, g.adsPanel], WithPanel,
-            ["Resume", "Respawn", "TouchControlsToggle", "Restart", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
+            ["Resume", "Respawn", "TouchControlsToggle", "Restart", "MakersLineToggle", "Home", "CarGame", "TankGame", "CycleGame", "ShootingGame", "SantaGame"]),
         new("respawn offer", 2, l => l.Gui.RewardVideoPanel!.SetActive(true), g => [g.RewardVideoPanel], WithPanel, ["Revive", "GiveUp"]),
     ];
 

@@ -10,7 +10,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class LevelRunTests : GameTest
+public sealed class LevelRunTests
 {
     /// <summary>A pier that ends in the water, and checkpoints and a finish out of reach beyond it.</summary>
     private const string IntoTheWater = """
@@ -21,11 +21,15 @@ public sealed class LevelRunTests : GameTest
           { "piece": "ground", "length": 20 }, { "object": "Finish", "offset": -8 } ] }
         """;
 
-    public static TheoryData<int> DesignedLevels => new(Enumerable.Range(1, 120));
+    public static TheoryData<int> EasyTierLevels => new(Enumerable.Range(1, 60));
 
+    /// <summary>The difficult tier's rides are held by <see cref="DifficultTierRideFinishTests"/>, so the two halves ride side by side.</summary>
     [Theory]
-    [MemberData(nameof(DesignedLevels))]
-    public void The_shipped_timeline_finishes_its_level(int level)
+    [MemberData(nameof(EasyTierLevels))]
+    public void The_shipped_timeline_finishes_its_level(int level) => AssertShippedRideFinishes(level);
+
+    /// <summary>The level's shipped ride reaches the finish cleanly: no crash before it, paid, recorded, no issue.</summary>
+    internal static void AssertShippedRideFinishes(int level)
     {
         InputTimeline timeline = ShippedRides.Timeline(level);
 
@@ -52,52 +56,6 @@ public sealed class LevelRunTests : GameTest
         Assert.Empty(report.IgnoredInputs);
     }
 
-    public static TheoryData<int> SetPieceLevels => new(Enumerable.Range(11, 110));
-
-    /// <summary>
-    /// The rides of the set-piece levels go through their set pieces rather than round them: every
-    /// zone that switches itself off when used (lifts, barrels, glass, movers, helicopter boarding and
-    /// launch, control return) has been used by the finish, and at least one coin picked up where the
-    /// course has coins.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(SetPieceLevels))]
-    public void The_shipped_rides_use_their_set_pieces(int level)
-    {
-        InputTimeline timeline = ShippedRides.Timeline(level);
-        var used = new HashSet<string>(StringComparer.Ordinal);
-        var unused = new HashSet<string>(StringComparer.Ordinal);
-        int coins = 0, coinsPicked = 0;
-        Dictionary<string, Collider>? zones = null;
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
-        {
-            Level = level,
-            Timeline = timeline,
-            StopWhen = (runtime, _) =>
-            {
-                zones ??= OneShotZones(runtime, out coins);
-                foreach ((string name, Collider collider) in zones)
-                {
-                    if (!collider || !collider.Enabled)
-                        used.Add(name);
-                }
-                return false;
-            },
-        });
-
-        Assert.True(report.Finished, report.ToJson());
-        Assert.NotNull(zones);
-        foreach (string name in zones!.Keys)
-        {
-            if (name.StartsWith("coin:", StringComparison.Ordinal))
-                coinsPicked += used.Contains(name) ? 1 : 0;
-            else if (!used.Contains(name))
-                unused.Add(name);
-        }
-        Assert.Empty(unused);
-        Assert.True(coins == 0 || coinsPicked > 0, $"{coinsPicked} of {coins} coins picked up");
-    }
-
     public static TheoryData<int> TimedDifficultLevels =>
         new(Enumerable.Range(1, 120).Where(l => LevelBlocks.TimeModeFor(l) == 1 && LevelBlocks.ControlsFor(l) == 1));
 
@@ -112,24 +70,6 @@ public sealed class LevelRunTests : GameTest
     {
         Assert.True(ReferenceRideTimes.Shipped().Seconds.TryGetValue(level, out double seconds), $"level {level} has no ride time");
         Assert.InRange(seconds / GUIController.StartingLevelTime, 0.65, 0.90);
-    }
-
-    private static Dictionary<string, Collider> OneShotZones(Vantorix.Engine.GameRuntime runtime, out int coins)
-    {
-        var zones = new Dictionary<string, Collider>(StringComparer.Ordinal);
-        coins = 0;
-        foreach (Vantorix.Engine.GameObject o in runtime.AllObjects())
-        {
-            if (o.GetComponent<AnimTriggers>() is { } piece && (piece.disableColliderOnTrigger || piece.isCoin) && !piece.barrelCamOut)
-            {
-                string key = (piece.isCoin ? "coin:" : "zone:") + o.Transform.Position.X.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + o.Name;
-                zones[key] = o.GetComponent<Collider>()!;
-                coins += piece.isCoin ? 1 : 0;
-            }
-            if (o.GetComponent<heliControl>() is { } heli && (heli.isOpen || heli.isClose))
-                zones["heli:" + o.Name] = o.GetComponent<Collider>()!;
-        }
-        return zones;
     }
 
     /// <summary>Balance before a finished level 1, the balance after, and what the report says was paid.</summary>

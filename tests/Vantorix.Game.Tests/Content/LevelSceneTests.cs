@@ -17,7 +17,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class LevelSceneTests : GameTest
+public sealed class LevelSceneTests
 {
     [Fact]
     public void The_level_scene_is_Main_at_build_index_2()

@@ -14,7 +14,6 @@ internal sealed class RealLevel : IDisposable
 {
     public RealLevel(int level, string? courseDirectory = null, Action<InMemoryPreferenceStore>? prepare = null)
     {
-        AppStartState.Reset();
         Prefs.SetInt("LevelNumber", level);
         prepare?.Invoke(Prefs);
         Host = new HeadlessHost(Prefs, Log);
@@ -39,9 +38,5 @@ internal sealed class RealLevel : IDisposable
         Assert.True(Host.RunUntil(() => Gui.dashBoard_Panel!.ActiveInHierarchy, 6.0));
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        AppStartState.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -4,7 +4,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Content;
 
-public sealed class ReplayTests : GameTest
+public sealed class ReplayTests
 {
     /// <summary>A ride is kept as the HUD saw it; replaying the kept file rides the same ride.</summary>
     [Theory]

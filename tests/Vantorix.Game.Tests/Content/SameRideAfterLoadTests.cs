@@ -14,7 +14,7 @@ namespace Vantorix.Game.Tests.Content;
 /// before — as in a headless run. Before each load started the physics clock afresh, the part-step
 /// left over from the scene before shifted every step of the next one, and chaotic rides split.
 /// </summary>
-public sealed class SameRideAfterLoadTests : GameTest
+public sealed class SameRideAfterLoadTests
 {
     private const double AfterFinish = 3.0;
 

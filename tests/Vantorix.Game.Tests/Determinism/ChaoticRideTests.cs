@@ -9,7 +9,7 @@ namespace Vantorix.Game.Tests.Determinism;
 /// and names the first frame where it parted, which is where to look. A deliberate change to the
 /// riding remakes the kept frames with the bench command ride-frames.
 /// </summary>
-public sealed class ChaoticRideTests : GameTest
+public sealed class ChaoticRideTests
 {
     public const double Seconds = 20.0;
 

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Vantorix.Engine.Animation;
+using Vantorix.Engine.Physics;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Menus;
 using Vantorix.Game.Riding;
 using Vantorix.Game.State;
+using Vantorix.Game.Tests.Content;
 using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.LevelPlay;
@@ -10,45 +13,67 @@ namespace Vantorix.Game.Tests.LevelPlay;
 /// <summary>Every button name the level's panels send to the one dispatcher.</summary>
 public sealed class ButtonTests : GameStateTest
 {
-    [Fact]
-    public void Pause_freezes_the_bike_and_opens_the_pause_panel_with_its_ads()
+    /// <summary>What the level shows: the pause panel, the riding HUD, the camera, the ad panel, the tap blocker and the pause badge's animation.</summary>
+    private static (bool Pause, bool Hud, bool Camera, bool AdPanel, bool Blocker, bool BadgeAnimating) Screen(TestLevel level)
     {
-        TestLevel level = Own(TestLevel.OpenRiding());
         GUIController gui = level.Gui;
-        level.Ads.Calls.Clear();
-
-        gui.OnButtonPress("Pause");
-
-        Assert.True(level.Controller.body!.IsKinematic);
-        Assert.True(gui.PausePanel!.ActiveSelf);
-        Assert.False(gui.MainCam!.ActiveSelf);
-        Assert.False(gui.dashBoard_Panel!.ActiveSelf);
-        Assert.True(gui.hidePanel!.ActiveSelf);
-        Assert.True(gui.adsPanel!.ActiveSelf);
-        Assert.True(level.Object("Pause badge").GetComponent<Animator>()!.Enabled);
-        Assert.Empty(level.Ads.Calls);
-        level.Host.RunSeconds(0.25);
-        Assert.False(gui.hidePanel.ActiveSelf);
-        Assert.Equal(["ShowInterstitial", "ShowLargeBanner", "HideSmallBanner"], level.Ads.Calls);
-        Assert.Equal(1f, level.Runtime.Time.TimeScale);
+        return (gui.PausePanel!.ActiveSelf, gui.dashBoard_Panel!.ActiveSelf, gui.MainCam!.ActiveSelf, gui.adsPanel!.ActiveSelf,
+            gui.hidePanel!.ActiveSelf, level.Object("Pause badge").GetComponent<Animator>()!.Enabled);
     }
 
     [Fact]
-    public void Resume_releases_the_bike_and_brings_back_the_hud_and_camera()
+    public void Pause_swaps_the_riding_screen_for_the_pause_panel_and_resume_swaps_it_back()
     {
         TestLevel level = Own(TestLevel.OpenRiding());
-        GUIController gui = level.Gui;
-        gui.OnButtonPress("Pause");
-        level.Host.RunSeconds(0.3);
+        var riding = Screen(level);
+
+        level.Gui.OnButtonPress("Pause");
+        var justPaused = Screen(level);
+        level.Host.RunSeconds(0.25);
+        var paused = Screen(level);
+        level.Gui.OnButtonPress("Resume");
+        var resumed = Screen(level);
+
+        Assert.Equal((false, true, true, false, false), (riding.Pause, riding.Hud, riding.Camera, riding.AdPanel, riding.Blocker));
+        Assert.Equal((true, false, false, true, true, true), justPaused);
+        Assert.Equal((true, false, false, true, false, true), paused);
+        Assert.Equal((false, true, true, false), (resumed.Pause, resumed.Hud, resumed.Camera, resumed.AdPanel));
+    }
+
+    [Fact]
+    public void Pause_holds_the_riding_bike_where_it_is_while_the_clock_runs_and_resume_lets_it_ride_on()
+    {
+        using var level = new RealLevel(1);
+        level.PassIntro();
+        level.Gui.isThrottleforward = true;
+        level.Host.RunSeconds(1.5);
+        Rigidbody chassis = level.Gui.Bike1!.GetComponent<Motorcycle_Controller>()!.body!;
+
+        level.Gui.OnButtonPress("Pause");
+        Vector3 heldAt = chassis.Position;
+        level.Host.RunSeconds(1);
+
+        Assert.Equal(heldAt, chassis.Position);
+        Assert.Equal(1f, level.Runtime.Time.TimeScale);
+        level.Gui.OnButtonPress("Resume");
+        level.Host.RunSeconds(0.5);
+        Assert.True(chassis.Position.X > heldAt.X + 0.5f, $"at {chassis.Position} half a second after resuming at {heldAt}");
+    }
+
+    [Fact]
+    public void Pause_asks_for_its_ads_a_quarter_second_later_and_resume_puts_them_away()
+    {
+        TestLevel level = Own(TestLevel.OpenRiding());
         level.Ads.Calls.Clear();
 
-        gui.OnButtonPress("Resume");
+        level.Gui.OnButtonPress("Pause");
+        Assert.Empty(level.Ads.Calls);
+        level.Host.RunSeconds(0.25);
+        Assert.Equal(["ShowInterstitial", "ShowLargeBanner", "HideSmallBanner"], level.Ads.Calls);
+        level.Ads.Calls.Clear();
 
-        Assert.False(level.Controller.body!.IsKinematic);
-        Assert.True(gui.dashBoard_Panel!.ActiveSelf);
-        Assert.False(gui.PausePanel!.ActiveSelf);
-        Assert.True(gui.MainCam!.ActiveSelf);
-        Assert.False(gui.adsPanel!.ActiveSelf);
+        level.Gui.OnButtonPress("Resume");
+
         Assert.Equal(["HideLargeBanner", "HideSmallBanner"], level.Ads.Calls);
     }
 
@@ -119,8 +144,8 @@ public sealed class ButtonTests : GameStateTest
     [Fact]
     public void Next_knows_the_last_level_from_the_menu_layout()
     {
-        MainMenu.totalLevels = 10;
         TestLevel level = Own(TestLevel.OpenRiding(levelNumber: 10));
+        MainMenu.totalLevels = 10;
 
         level.Gui.OnButtonPress("Next");
         level.Host.RunSeconds(0.2);

@@ -12,7 +12,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.LevelPlay;
 
-public sealed class GhostTests : GameTest
+public sealed class GhostTests
 {
     [Fact]
     public void The_track_runs_between_its_poses_and_holds_at_its_ends()

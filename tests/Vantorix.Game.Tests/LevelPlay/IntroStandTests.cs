@@ -8,7 +8,7 @@ namespace Vantorix.Game.Tests.LevelPlay;
 /// What every level does to a rider who touches nothing: the intro spins the rear wheel on the spot,
 /// and the bike then stands (or rolls off) without throwing the rider for ten seconds.
 /// </summary>
-public sealed class IntroStandTests : GameTest
+public sealed class IntroStandTests
 {
     /// <summary>How far the bike may move before control arrives.</summary>
     private const float IntroDrift = 0.5f;

@@ -11,7 +11,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.LevelPlay;
 
 /// <summary>The player sees the stunt points as they are scored and the ride's time, score and best at the finish.</summary>
-public sealed class LevelFeedbackTests : GameTest
+public sealed class LevelFeedbackTests
 {
     [Theory]
     [InlineData(100, "+100  BACK FLIP")]

@@ -9,7 +9,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.LevelPlay;
 
 /// <summary>Level 1 teaches the controls as the rider uses them; levels 2 and 3 each name their new idea.</summary>
-public sealed class LevelLessonsTests : GameTest
+public sealed class LevelLessonsTests
 {
     [Fact]
     public void Level_1_teaches_throttle_then_lean_then_flip_and_each_goes_once_done()

@@ -10,7 +10,7 @@ namespace Vantorix.Game.Tests.LevelPlay;
 /// Backspace (the pad's Back, the HUD's restart and the panels' restart buttons) builds the level
 /// again at once and hands the bike over after the short intro; the level's first start keeps its whole intro.
 /// </summary>
-public sealed class QuickRestartTests : GameTest
+public sealed class QuickRestartTests
 {
     private static readonly float FullIntro = 5f - GUIController.HandOverAt;
 

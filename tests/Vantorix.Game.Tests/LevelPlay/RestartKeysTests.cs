@@ -9,7 +9,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.LevelPlay;
 
-public sealed class RestartKeysTests : GameTest
+public sealed class RestartKeysTests
 {
 
     [Theory]

@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.LevelPlay;
 
 /// <summary>The ride clock of untimed levels: the ride time the complete panel will show, and the time to beat beside it.</summary>
-public sealed class RideClockTests : GameTest
+public sealed class RideClockTests
 {
     private static readonly MedalTimes Ten = new(Gold: 10_600, Silver: 12_000, Bronze: 15_000);
 

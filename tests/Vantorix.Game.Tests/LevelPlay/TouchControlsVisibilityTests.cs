@@ -10,7 +10,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.LevelPlay;
 
 /// <summary>The on-screen controls make way for a keyboard rider and come back for the mouse or a finger.</summary>
-public sealed class TouchControlsVisibilityTests : GameTest
+public sealed class TouchControlsVisibilityTests
 {
     private static bool Drawn(RealLevel level, string control) =>
         level.Runtime.Find(control)!.GetComponent<Image>()!.Enabled;

@@ -4,7 +4,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class GarageTests : GameTest
+public sealed class GarageTests
 {
     [Fact]
     public void TheGarageOpensOnTheFirstBike_WhateverBikeWasSelected()

@@ -9,7 +9,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class KeyRemapTests : GameTest
+public sealed class KeyRemapTests
 {
     public static TheoryData<string, Key, string?> Binds => new()
     {

@@ -2,7 +2,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class LevelLoadTests : GameTest
+public sealed class LevelLoadTests
 {
     [Fact]
     public void SelectingALevel_StoresItsNumber_AndLoadsMainNoSoonerThanTwoSecondsLater()

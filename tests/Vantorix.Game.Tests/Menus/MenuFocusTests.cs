@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class MenuFocusTests : GameTest
+public sealed class MenuFocusTests
 {
     private static MenuFocus Focus(GameRig rig) => rig.Menu.GetComponent<MenuFocus>()!;
 

@@ -13,7 +13,7 @@ namespace Vantorix.Game.Tests.Menus;
 /// controls a player can reach, and the texts (titles, the balance, captions), stay clear of every banner slot
 /// that can be up with that screen, at the reference size and at full HD.
 /// </summary>
-public sealed class MenuLayoutTests : GameTest
+public sealed class MenuLayoutTests
 {
     // The menu's resting banners are the small top and bottom-left ones; the tier, mode and level screens swap the
     // bottom-left one for the bottom-right one and back; the small panels bring the medium rectangle at the bottom

@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class MenuStartTests : GameTest
+public sealed class MenuStartTests
 {
     [Fact]
     public void FirstStart_LeavesExactlyTheFourFirstRunKeys()
@@ -21,19 +21,37 @@ public sealed class MenuStartTests : GameTest
         Assert.Empty(rig.IssueLines);
     }
 
-    [Fact]
-    public void FirstStart_SettingsShowTheSwitchOffButtons_AndMusicIsFull()
+    /// <summary>
+    /// The stored music and effects settings and balance (null: never stored, as on a first start), and
+    /// what the menu shows for them: the music button that switches it off, the effects button that
+    /// switches them off, the music volume and the balance.
+    /// </summary>
+    public static TheoryData<string?, int?, int, bool, bool, float, string> StoredSettings() => new()
     {
-        using MenuRig rig = new MenuRig().Start();
+        { null, null, 0, true, true, 1f, "0" },
+        { "Off", 0, 730, false, false, 0f, "730" },
+        { "On", 0, 5, true, false, 1f, "5" },
+        { "Off", 1, 12, false, true, 0f, "12" },
+    };
 
-        Assert.True(rig.Menu.soundOffBtn.ActiveSelf);
-        Assert.False(rig.Menu.soundOnBtn.ActiveSelf);
-        Assert.True(rig.Menu.sfxOffBtn.ActiveSelf);
-        Assert.False(rig.Menu.sfxOnBtn.ActiveSelf);
-        Assert.Equal(1f, rig.MusicSource.Volume);
-        Assert.Equal("0", rig.Menu.coinsTxt.Content);
-        Assert.Equal("0", rig.Menu.AmountText.Content);
-        Assert.Equal("0", rig.Menu.AmountText1.Content);
+    [Theory]
+    [MemberData(nameof(StoredSettings))]
+    public void Start_ShowsTheStoredSettingsAndBalance(string? sound, int? sfx, int coins, bool musicOffShown, bool effectsOffShown, float volume, string balance)
+    {
+        var store = new InMemoryPreferenceStore();
+        if (sound is not null)
+            store.SetString("Sound", sound);
+        if (sfx is int effects)
+            store.SetInt("sfx", effects);
+        if (coins != 0)
+            store.SetInt("TotalAmount", coins);
+
+        using MenuRig rig = new MenuRig(store).Start();
+
+        Assert.Equal((musicOffShown, !musicOffShown), (rig.Menu.soundOffBtn.ActiveSelf, rig.Menu.soundOnBtn.ActiveSelf));
+        Assert.Equal((effectsOffShown, !effectsOffShown), (rig.Menu.sfxOffBtn.ActiveSelf, rig.Menu.sfxOnBtn.ActiveSelf));
+        Assert.Equal(volume, rig.MusicSource.Volume);
+        Assert.Equal([balance, balance, balance], new[] { rig.Menu.coinsTxt.Content, rig.Menu.AmountText.Content, rig.Menu.AmountText1.Content });
         Assert.Equal(120, MainMenu.totalLevels);
     }
 
@@ -45,7 +63,6 @@ public sealed class MenuStartTests : GameTest
         store.SetString("Sound", "Off");
         store.SetInt("sfx", 0);
         store.SetInt("crashed", 1);
-        store.SetInt("TotalAmount", 730);
 
         using MenuRig rig = new MenuRig(store).Start();
 
@@ -53,13 +70,6 @@ public sealed class MenuStartTests : GameTest
         Assert.Equal("Off", store.GetString("Sound"));
         Assert.Equal(0, store.GetInt("sfx"));
         Assert.False(store.HasKey("crashed"));
-        Assert.True(rig.Menu.soundOnBtn.ActiveSelf);
-        Assert.False(rig.Menu.soundOffBtn.ActiveSelf);
-        Assert.True(rig.Menu.sfxOnBtn.ActiveSelf);
-        Assert.False(rig.Menu.sfxOffBtn.ActiveSelf);
-        Assert.Equal(0f, rig.MusicSource.Volume);
-        Assert.Equal("730", rig.Menu.coinsTxt.Content);
-        Assert.Equal("730", rig.Menu.AmountText.Content);
     }
 
     [Fact]

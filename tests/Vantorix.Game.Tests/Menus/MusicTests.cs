@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class MusicTests : GameTest
+public sealed class MusicTests
 {
     [Fact]
     public void TheFirstMusicObjectSurvivesSceneLoads_AndLaterCopiesRemoveThemselves()

@@ -14,7 +14,7 @@ namespace Vantorix.Game.Tests.Menus;
 /// A kept ride opened from its level tile plays in the same window under the replay viewer: no ads, no
 /// prize, no offers, the save left as it was, and Escape back to the level page.
 /// </summary>
-public sealed class ReplayViewerTests : GameTest
+public sealed class ReplayViewerTests
 {
     private const int Level = 2;
 

@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class SettingsAndRateTests : GameTest
+public sealed class SettingsAndRateTests
 {
     [Theory]
     [InlineData(0, "Off", 0f, true, false)]

@@ -4,7 +4,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class TierAndModeTests : GameTest
+public sealed class TierAndModeTests
 {
     [Theory]
     [InlineData(false, true)]

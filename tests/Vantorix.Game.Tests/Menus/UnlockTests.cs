@@ -3,7 +3,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class UnlockTests : GameTest
+public sealed class UnlockTests
 {
     [Fact]
     public void UnlockLevels_RevealsExactlyTheLevelsAfterFinishedOnes()

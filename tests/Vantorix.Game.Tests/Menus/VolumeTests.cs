@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class VolumeTests : GameTest
+public sealed class VolumeTests
 {
     /// <summary>What the sliders read from a save: the switch decides on or off, the kept level how loud.</summary>
     public static TheoryData<string?, int?, int?, int?, int, int> Saves => new()

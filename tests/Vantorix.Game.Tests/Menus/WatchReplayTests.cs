@@ -6,7 +6,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Menus;
 
-public sealed class WatchReplayTests : GameTest
+public sealed class WatchReplayTests
 {
     private sealed class RecordingLauncher : IReplayLauncher
     {

@@ -20,10 +20,8 @@ internal sealed class OfferRig : IDisposable
     public const float LoadDelay = 0.5f;
     public const float VideoSeconds = 2f;
 
-    public OfferRig(bool online = true, Action<LocalAdSdkOptions>? configure = null, InMemoryPreferenceStore? store = null, bool resetClassWideState = true)
+    public OfferRig(bool online = true, Action<LocalAdSdkOptions>? configure = null, InMemoryPreferenceStore? store = null)
     {
-        if (resetClassWideState)
-            ClassWideState.Reset();
         Rig = new MenuRig(store, online);
         var options = new LocalAdSdkOptions { RewardedVideoSeconds = VideoSeconds, CloseDelaySeconds = 0.5f, BannerRefreshSeconds = null }
             .WithAll(LoadDelay, 1.0, LocalAdFailure.None);

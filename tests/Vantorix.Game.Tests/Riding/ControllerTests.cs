@@ -7,7 +7,6 @@ using Vantorix.Game.Riding;
 
 namespace Vantorix.Game.Tests.Riding;
 
-[Collection(RidingCollection.Name)]
 public class ControllerTests
 {
     /// <summary>Holds the chassis still (kinematic, no assist) and turns it to the given pitch for one frame each.</summary>

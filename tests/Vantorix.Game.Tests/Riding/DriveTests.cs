@@ -5,7 +5,6 @@ using Vantorix.Game.Riding;
 
 namespace Vantorix.Game.Tests.Riding;
 
-[Collection(RidingCollection.Name)]
 public class DriveTests
 {
     [Theory]

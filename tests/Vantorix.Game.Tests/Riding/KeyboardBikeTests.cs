@@ -11,7 +11,6 @@ using Vantorix.Game.Riding;
 
 namespace Vantorix.Game.Tests.Riding;
 
-[Collection(RidingCollection.Name)]
 public class KeyboardBikeTests
 {
     private sealed class KeyboardRide : IDisposable

@@ -5,7 +5,6 @@ using Vantorix.Game.Rules;
 
 namespace Vantorix.Game.Tests.Riding;
 
-[Collection(RidingCollection.Name)]
 public class ReplayTests
 {
     /// <summary>Seconds at which the HUD flags change, and what they become.</summary>

@@ -9,7 +9,7 @@ namespace Vantorix.Game.Tests.Riding;
 /// on flat ground at low speed, with a wheel coming to rest on the ground. None of them may need the
 /// physics' last line of defence any more.
 /// </summary>
-public sealed class RideStabilityTests : GameTest
+public sealed class RideStabilityTests
 {
     public static TheoryData<string, int, int, double, string> LockedUpRides => new()
     {

@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Scenes;
 
-public sealed class LoadingadTests : GameTest
+public sealed class LoadingadTests
 {
     [Fact]
     public void AnInBetweenLoadingScreen_HandsOverToTheLevelNoSoonerThanThreeSeconds()

@@ -9,7 +9,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Scenes;
 
-public sealed class MenuSceneTests : GameTest
+public sealed class MenuSceneTests
 {
     [Fact]
     public void TheMenuScene_CarriesTheWholeLayout()

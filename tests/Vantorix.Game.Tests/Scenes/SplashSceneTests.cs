@@ -9,7 +9,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.Scenes;
 
-public sealed class SplashSceneTests : GameTest
+public sealed class SplashSceneTests
 {
     [Fact]
     public void TheMenuReplacesTheSplash_NoSoonerThanNineSeconds_ThoughItLoadedLongBefore()

@@ -7,7 +7,7 @@ using Vantorix.Game.Tests.Support;
 namespace Vantorix.Game.Tests.Scenes;
 
 /// <summary>Once the menu has loaded, a key or a click on the splash brings it in at once; before that nothing does.</summary>
-public sealed class SplashSkipTests : GameTest
+public sealed class SplashSkipTests
 {
     public static TheoryData<string> Ways => new() { "key", "click" };
 

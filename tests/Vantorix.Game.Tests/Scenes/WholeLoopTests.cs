@@ -14,7 +14,7 @@ namespace Vantorix.Game.Tests.Scenes;
 /// level 1 ridden to the finish from its recorded timeline, Next, level 2, Home, back in the menu;
 /// the saved keys and the balance are checked at every step.
 /// </summary>
-public sealed class WholeLoopTests : GameTest
+public sealed class WholeLoopTests
 {
     private static readonly string TimelinePath = Path.Combine(AppContext.BaseDirectory, "Scenes", "Timelines", "level01-finish.json");
 

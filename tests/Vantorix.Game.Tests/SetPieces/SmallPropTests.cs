@@ -16,12 +16,23 @@ namespace Vantorix.Game.Tests.SetPieces;
 /// <summary>The lift door, the spinning prop and the material switch, each in an empty scene.</summary>
 public sealed class SmallPropTests : GameStateTest
 {
+    private readonly MemoryLog _log = new();
+
     private HeadlessHost EmptyScene()
     {
-        HeadlessHost host = Own(new HeadlessHost(new InMemoryPreferenceStore(), new MemoryLog()));
+        HeadlessHost host = Own(new HeadlessHost(new InMemoryPreferenceStore(), _log));
         host.Register(new DelegateSceneDefinition("Props", 0, _ => { }));
         host.Start("Props");
         return host;
+    }
+
+    /// <summary>A clip, switched off until the door opens, that lifts the door 3 units in a second.</summary>
+    private static Animation AddOpeningClip(GameObject door)
+    {
+        Animation clips = door.AddComponent<Animation>();
+        clips.AddClip(new AnimationClip("open").Track("", AnimatedProperty.LocalPosition, new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, 3f, 0f))));
+        clips.Enabled = false;
+        return clips;
     }
 
     [Theory]
@@ -35,9 +46,7 @@ public sealed class SmallPropTests : GameStateTest
         Animation? clips = null;
         if (animated)
         {
-            clips = door.AddComponent<Animation>();
-            clips.AddClip(new AnimationClip("open").Track("", AnimatedProperty.LocalPosition, new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, 3f, 0f))));
-            clips.Enabled = false;
+            clips = AddOpeningClip(door);
         }
         LiftDoor lift = host.Runtime.CreateGameObject("Lift").AddComponent<LiftDoor>();
         lift.door = door;
@@ -55,13 +64,43 @@ public sealed class SmallPropTests : GameStateTest
         Assert.Equal(animated ? 3f : 0f, door.Transform.Position.Y, 3);
     }
 
-    [Fact]
-    public void A_door_left_unset_is_ignored()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lift_whose_door_is_unset_or_gone_leaves_everything_as_it_is_and_says_nothing(bool doorDestroyed)
     {
         HeadlessHost host = EmptyScene();
+        GameObject door = host.Runtime.CreateGameObject("Door");
+        Animation clips = AddOpeningClip(door);
         LiftDoor lift = host.Runtime.CreateGameObject("Lift").AddComponent<LiftDoor>();
+        if (doorDestroyed)
+        {
+            lift.door = door;
+            host.Runtime.DestroyImmediate(door);
+        }
 
         lift.openDoor();
+        host.RunSeconds(0.5);
+
+        Assert.False(clips.Enabled);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_door_without_its_collider_still_plays_its_clip_and_says_nothing()
+    {
+        HeadlessHost host = EmptyScene();
+        GameObject door = host.Runtime.CreateGameObject("Door");
+        Animation clips = AddOpeningClip(door);
+        LiftDoor lift = host.Runtime.CreateGameObject("Lift").AddComponent<LiftDoor>();
+        lift.door = door;
+
+        lift.openDoor();
+        host.RunSeconds(1.2);
+
+        Assert.True(clips.Enabled);
+        Assert.Equal(3f, door.Transform.Position.Y, 3);
+        Assert.Empty(_log.Lines);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ namespace Vantorix.Game.Tests.State;
 /// Values no step of the game stores, as a damaged or edited save holds them: each gives a game that
 /// still rides, and one "Issue" line in the log.
 /// </summary>
-public sealed class BadStoredValueTests : GameTest
+public sealed class BadStoredValueTests
 {
     public static TheoryData<int> BikesThatDoNotExist => new() { 4, -1, 77, int.MinValue, int.MaxValue };
 

@@ -10,7 +10,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.State;
 
-public sealed class MedalTests : GameTest
+public sealed class MedalTests
 {
     // A 10 s reference ride: gold 10.60 s, silver 12.00 s, bronze 15.00 s.
     private static readonly MedalTimes Ten = MedalTimes.FromReference(10.0)!.Value;

@@ -5,7 +5,7 @@ using Vantorix.Game.Tests.Support;
 
 namespace Vantorix.Game.Tests.State;
 
-public sealed class WalletTests : GameTest
+public sealed class WalletTests
 {
     [Fact]
     public void WithNoBalanceStored_BothTextsShowZero()

@@ -1,7 +1,7 @@
 namespace Vantorix.Game.Tests.Support;
 
-/// <summary>A game test that owns hosts and folders: they are disposed before the class-wide state is reset.</summary>
-public abstract class GameStateTest : GameTest
+/// <summary>A game test that owns hosts and folders: they are disposed when the test ends.</summary>
+public abstract class GameStateTest : IDisposable
 {
     private readonly List<IDisposable> _owned = new();
 
@@ -11,10 +11,10 @@ public abstract class GameStateTest : GameTest
         return disposable;
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
         foreach (IDisposable disposable in _owned)
             disposable.Dispose();
-        base.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

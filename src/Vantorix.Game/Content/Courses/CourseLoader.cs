@@ -47,7 +47,7 @@ public static class CourseLoader
         }
         catch (JsonException error)
         {
-            return Fallback(source, level, log, [$"it is not a valid course file: {error.Message}"]);
+            return Fallback(source, level, log, [CourseJsonProblem.Describe(error, json, Json.CourseFile)]);
         }
         if (file is null)
             return Fallback(source, level, log, ["it is empty (null)"]);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 namespace Vantorix.Game.Content.Courses;
 
 /// <summary>The words a course file may use, and what each object kind is in the world.</summary>
@@ -13,7 +14,7 @@ public static class CourseVocabulary
 
     public static readonly IReadOnlyList<string> ToggleEffects = ["appear", "vanish", "seeThrough"];
 
-    private static readonly Dictionary<string, PieceKind> PieceNames = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, PieceKind> PieceNames = new Dictionary<string, PieceKind>
     {
         ["ground"] = PieceKind.Ground,
         ["ramp"] = PieceKind.Ramp,
@@ -21,7 +22,7 @@ public static class CourseVocabulary
         ["tableTop"] = PieceKind.TableTop,
         ["steps"] = PieceKind.Steps,
         ["curve"] = PieceKind.Curve,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IEnumerable<string> PieceWords => PieceNames.Keys;
 

@@ -125,6 +125,7 @@ public sealed record TrackItem
     [JsonPropertyName("effect")]
     public string? Effect { get; init; }
 
+    [JsonIgnore]
     public bool IsPiece => Piece is not null;
 
     public override string ToString() => Piece is not null ? $"piece '{Piece}'" : $"object '{Object}'";

@@ -133,6 +133,8 @@ internal static class LevelPanels
         }
         ui.Button(card, "Restart", "", LevelUi.Bottom, new Vector2(-120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Restart"), Sprites.Restart);
         ui.Button(card, "Home", "", LevelUi.Bottom, new Vector2(120f, -36f), Round, LevelPalette.Neutral, Press(gui, "Home"), Sprites.Home);
+        if (gui.GetComponent<MakersLine>() is { } line)
+            MakersLineHud.PauseSwitch(ui, card, line);
     }
 
     /// <summary>The one respawn offered when the level timer first runs out: take it, or give up and see the fail panel.</summary>

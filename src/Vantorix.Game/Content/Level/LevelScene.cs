@@ -73,6 +73,7 @@ public sealed class LevelScene : SceneDefinition
             ReplayViewerHud.Build(ui, canvas, controller, gui);
         else
             LevelHud.BuildLessons(ui, canvas, controller, gui);
+        MakersLineHud.Build(ui, canvas, gui);
         int? freeBike = FreeBikeOf(level) is int bike && runtime.Prefs.GetInt(PrefKeys.Bike(bike)) == 0 ? bike : null;
         LevelPanels.Build(ui, canvas, gui, share, freeBike, feedback);
         // While riding the arrows ride; once a panel has the screen they walk its buttons.

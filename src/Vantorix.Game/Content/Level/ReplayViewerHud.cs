@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
@@ -14,7 +15,7 @@ internal static class ReplayViewerHud
     public const string Back = "ReplayBack";
     public const string Pause = "ReplayPause";
     public const string Restart = "ReplayRestart";
-    public static readonly string[] SpeedButtons = ["ReplaySlow", "ReplayNormal", "ReplayFast"];
+    public static readonly ImmutableArray<string> SpeedButtons = ["ReplaySlow", "ReplayNormal", "ReplayFast"];
 
     private static readonly Vector2 BarSize = new(1000f, 100f);
 

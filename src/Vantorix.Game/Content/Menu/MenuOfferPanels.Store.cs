@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
@@ -10,10 +11,10 @@ public static partial class MenuOfferPanels
 {
     public const string StorePanelName = "StorePanel";
 
-    private static readonly string[] CoinOfferTitles = ["500 COINS", "1000 COINS", "1500 COINS", "DOUBLE COINS"];
-    private static readonly string[] CoinOfferLines = ["1 video", "2 videos", "3 videos", "1 video, balance x2"];
-    private static readonly string[] ItemOfferTitles = ["ALL BIKES", "ALL MODES", "ALL LEVELS", "DOUBLE TIME"];
-    private static readonly string[] ItemOfferLines = ["Every bike, 2 videos", "Every mode, 2 videos", "Every level, 2 videos", "Timer x2, 1 video"];
+    private static readonly ImmutableArray<string> CoinOfferTitles = ["500 COINS", "1000 COINS", "1500 COINS", "DOUBLE COINS"];
+    private static readonly ImmutableArray<string> CoinOfferLines = ["1 video", "2 videos", "3 videos", "1 video, balance x2"];
+    private static readonly ImmutableArray<string> ItemOfferTitles = ["ALL BIKES", "ALL MODES", "ALL LEVELS", "DOUBLE TIME"];
+    private static readonly ImmutableArray<string> ItemOfferLines = ["Every bike, 2 videos", "Every mode, 2 videos", "Every level, 2 videos", "Timer x2, 1 video"];
 
     private static void BuildStore(GameRuntime runtime, Transform parent, MainMenu menu)
     {

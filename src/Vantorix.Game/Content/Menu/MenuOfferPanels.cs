@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Vantorix.Engine;
@@ -22,7 +23,7 @@ public static partial class MenuOfferPanels
     internal static readonly Color Green = MenuPalette.Green;
 
     /// <summary>Names of the modes by index, for the choice panel.</summary>
-    public static readonly string[] ModeNames =
+    public static readonly ImmutableArray<string> ModeNames =
     [
         "Rookie", "Sahara", "Impossible", "Island", "Wreckage", "Campaign",
         "Challenge", "Knockout", "Classic", "Champion", "Victory", "Trophy",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Animation;
@@ -11,7 +12,7 @@ namespace Vantorix.Game.Content.Menu;
 // the right, and below the bike either the select button or the two ways to buy it.
 public sealed partial class MenuScene
 {
-    private static readonly string[] StatNames = ["SPEED", "ACCELERATION", "HANDLING", "BRAKES"];
+    private static readonly ImmutableArray<string> StatNames = ["SPEED", "ACCELERATION", "HANDLING", "BRAKES"];
 
     private static void BuildGarage(MenuBuild build)
     {

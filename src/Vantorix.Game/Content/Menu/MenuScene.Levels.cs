@@ -21,9 +21,19 @@ public sealed partial class MenuScene
         menu.LevelSelectionPanel = panel;
         ui.IconButton(panel, "LevelBackButton", Sprites.ArrowLeft, MenuSceneUi.TopLeft, new Vector2(28f, 28f), 64f, MenuPalette.PanelLight, menu.closeLevelPanel);
 
+        MakersLineButton(ui, panel);
         for (int mode = 0; mode < LevelLayout.ModeCount; mode++)
             menu.levelPanels.Add(LevelPage(ui, menu, panel, mode));
         menu.levelDummyPanel = Flash(build, "LevelFlash");
+    }
+
+    /// <summary>Top right of every level page: whether the maker's line rides beside the player.</summary>
+    private static void MakersLineButton(MenuSceneUi ui, GameObject panel)
+    {
+        Button button = ui.Button(panel, "MakersLineButton", "", MenuSceneUi.TopRight, new Vector2(-28f, 28f), new Vector2(280f, 64f), MenuPalette.PanelLight, () => { }, fontSize: 22f);
+        MakersLineSwitch makersLine = button.GameObject.AddComponent<MakersLineSwitch>();
+        makersLine.caption = ui.Label(button.GameObject, "MakersLineText", "", MenuSceneUi.Center, Vector2.Zero, new Vector2(264f, 56f), 22f, MenuPalette.Text, bold: true);
+        button.Clicked += makersLine.toggleMakersLine;
     }
 
     private static GameObject LevelPage(MenuSceneUi ui, MainMenu menu, GameObject panel, int mode)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantorix.Game.Content.Bikes;
 
 namespace Vantorix.Game.Content.Menu;
@@ -10,10 +11,10 @@ namespace Vantorix.Game.Content.Menu;
 /// </summary>
 public static class MenuSceneBikes
 {
-    private static readonly int[] Prices = [0, 1000, 2500, 5000];
+    private static readonly ImmutableArray<int> Prices = [0, 1000, 2500, 5000];
 
     // Speed, acceleration, handling, brakes, 1 to 10, as each rides on the test track.
-    private static readonly int[][] Ratings =
+    private static readonly ImmutableArray<ImmutableArray<int>> Ratings =
     [
         [5, 5, 6, 5],
         [7, 6, 5, 6],
@@ -23,16 +24,16 @@ public static class MenuSceneBikes
 
     public static IReadOnlyList<GarageBike> All { get; } = Build();
 
-    private static GarageBike[] Build()
+    private static ImmutableArray<GarageBike> Build()
     {
         var bikes = new GarageBike[BikeCatalogue.Count];
         for (int i = 0; i < bikes.Length; i++)
         {
             BikeDefinition bike = BikeCatalogue.Bikes[i];
             int price = i < Prices.Length ? Prices[i] : Prices[^1] * (i - Prices.Length + 2);
-            int[] rating = i < Ratings.Length ? Ratings[i] : [5, 5, 5, 5];
+            ImmutableArray<int> rating = i < Ratings.Length ? Ratings[i] : [5, 5, 5, 5];
             bikes[i] = new GarageBike(bike.Name.ToUpperInvariant(), price, rating[0], rating[1], rating[2], rating[3], bike.Look.Frame, bike.Look.Trim);
         }
-        return bikes;
+        return [.. bikes];
     }
 }

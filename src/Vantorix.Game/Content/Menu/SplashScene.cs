@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Mathematics;
@@ -26,7 +27,7 @@ public sealed class SplashScene : SceneDefinition
     /// The splash's sky and ground as the camera sees them, top (0) to bottom (1) of the window: the
     /// picture the window shows the moment it opens, while the game loads behind it.
     /// </summary>
-    public static (float At, Color Color)[] Backdrop { get; } =
+    public static ImmutableArray<(float At, Color Color)> Backdrop { get; } =
     [
         (0f, new Color(106 / 255f, 69 / 255f, 69 / 255f)),
         (0.139f, new Color(163 / 255f, 95 / 255f, 66 / 255f)),

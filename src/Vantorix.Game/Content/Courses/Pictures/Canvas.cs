@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Mathematics;
@@ -133,7 +134,7 @@ public sealed class Canvas
         float at = x;
         foreach (char c in text)
         {
-            string[] rows = PixelFont.Glyph(c);
+            ImmutableArray<string> rows = PixelFont.Glyph(c);
             for (int row = 0; row < rows.Length; row++)
             {
                 for (int column = 0; column < rows[row].Length; column++)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantorix.Engine;
 
 namespace Vantorix.Game.Content.Courses.Pictures;
@@ -13,7 +14,7 @@ public static class CourseSheet
     private const int LegendHeight = 34;
 
     /// <summary>What the marks mean, in the colours the pictures draw them in.</summary>
-    private static readonly (string Hex, string Text)[] Legend =
+    private static readonly ImmutableArray<(string Hex, string Text)> Legend =
     [
         ("#2ECC71", "CHECKPOINT (0 = START)"), ("#FAFAFA", "F FINISH"), ("#E040FB", "SET PIECE PATH / ZONE"), ("#FFC93C", "COINS"),
         ("#FF8C1A", "BOOST"), ("#FF5A1F", "BLAST / VANISHING WALL"), ("#8FE3FF", "GLASS"), ("#7FD3FF", "LOW GRAVITY"),

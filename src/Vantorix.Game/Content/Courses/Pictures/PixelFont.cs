@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 namespace Vantorix.Game.Content.Courses.Pictures;
 
 /// <summary>
@@ -9,7 +11,7 @@ public static class PixelFont
     public const int GlyphWidth = 5;
     public const int GlyphHeight = 7;
 
-    private static readonly Dictionary<char, string[]> Glyphs = new()
+    private static readonly FrozenDictionary<char, ImmutableArray<string>> Glyphs = new Dictionary<char, ImmutableArray<string>>
     {
         ['0'] = [".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###."],
         ['1'] = ["..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###."],
@@ -65,12 +67,12 @@ public static class PixelFont
         ['&'] = [".##..", "#..#.", "#.#..", ".#...", "#.#.#", "#..#.", ".##.#"],
         ['='] = [".....", ".....", "#####", ".....", "#####", ".....", "....."],
         ['#'] = [".#.#.", ".#.#.", "#####", ".#.#.", "#####", ".#.#.", ".#.#."],
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The rows of a character ('#' drawn, '.' empty); an unknown character is a small box.</summary>
-    public static string[] Glyph(char c)
+    public static ImmutableArray<string> Glyph(char c)
     {
-        if (Glyphs.TryGetValue(c, out string[]? rows))
+        if (Glyphs.TryGetValue(c, out ImmutableArray<string> rows))
             return rows;
         if (Glyphs.TryGetValue(char.ToUpperInvariant(c), out rows))
             return rows;

@@ -1,0 +1,3 @@
+using Vantorix.Tools;
+
+return ToolsCommandLine.Run(args);
