@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantorix.Engine.Raylib;
 using Vantorix.Engine.UI;
 
-namespace Vantorix.Engine.Tests.Drawing;
+namespace Vantorix.Engine.Raylib.Tests.Drawing;
 
 public class InterfaceDrawingTests
 {

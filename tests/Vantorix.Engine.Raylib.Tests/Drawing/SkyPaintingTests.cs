@@ -1,7 +1,7 @@
 using Vantorix.Engine.Raylib;
 using Vantorix.Engine.Rendering;
 
-namespace Vantorix.Engine.Tests.Drawing;
+namespace Vantorix.Engine.Raylib.Tests.Drawing;
 
 public class SkyPaintingTests
 {
@@ -62,7 +62,7 @@ public class SkyPaintingTests
     [MemberData(nameof(Views))]
     public void AGradientSky_PaintsEveryPixel_UnlessAStripIsOfTheClearColour(float pitch, float hiddenBelow, bool paintsAll)
     {
-        using var scene = new SceneFixture();
+        using var scene = new Vantorix.Engine.Tests.SceneFixture();
         var sky = new SkyMaterial("sky", Color.FromHex("#3A7BD5"), Color.FromHex("#BFE3FF"), Color.FromHex("#1F6FA8"));
         Assert.Equal(paintsAll, SkyPainter.PaintsEveryPixel(sky, CameraPitched(scene, pitch), hiddenBelow));
     }
@@ -70,7 +70,7 @@ public class SkyPaintingTests
     [Fact]
     public void ASkyThatIsAllHorizon_LeavesItsStripsToTheClear()
     {
-        using var scene = new SceneFixture();
+        using var scene = new Vantorix.Engine.Tests.SceneFixture();
         Camera level = CameraPitched(scene, 0f);
         var allHorizon = new SkyMaterial("haze", Color.FromHex("#BFE3FF"), Color.FromHex("#BFE3FF"), Color.FromHex("#BFE3FF"));
         Assert.False(SkyPainter.PaintsEveryPixel(allHorizon, level));
@@ -83,12 +83,12 @@ public class SkyPaintingTests
     [Fact]
     public void AFlatSky_IsLeftToTheClear()
     {
-        using var scene = new SceneFixture();
+        using var scene = new Vantorix.Engine.Tests.SceneFixture();
         Assert.False(SkyPainter.PaintsEveryPixel(new Material("flat", Color.White), CameraPitched(scene, 0f)));
         Assert.False(SkyPainter.PaintsEveryPixel(null, CameraPitched(scene, 0f)));
     }
 
-    private static Camera CameraPitched(SceneFixture scene, float degrees)
+    private static Camera CameraPitched(Vantorix.Engine.Tests.SceneFixture scene, float degrees)
     {
         Camera camera = scene.Create("Camera").AddComponent<Camera>();
         camera.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, degrees * MathF.PI / 180f);

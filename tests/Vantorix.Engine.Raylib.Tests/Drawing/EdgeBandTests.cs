@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Raylib;
 
-namespace Vantorix.Engine.Tests.Drawing;
+namespace Vantorix.Engine.Raylib.Tests.Drawing;
 
 public class EdgeBandTests
 {
