@@ -7,6 +7,11 @@
 #
 #   scripts/peer-compare.sh            ROUNDS=1 for a quick look, PEER=0 for ours alone; KEEP=1 keeps the work folder
 #
+# Both games run pinned to the same cores (CORES, a taskset list; default the machine's last three)
+# with the same number of software-renderer threads (LP_NUM_THREADS, default the number of those
+# cores), so a busy shared machine or a different thread count does not favour either. The X
+# servers are not pinned, for either game.
+#
 # Ours, each round, in an Xvfb of its own at 1280x720x24 on Mesa's llvmpipe, the published build:
 #   exec to the first picture (first non-black pixel), to the splash's first full frame (the
 #   picture after it), to the level picture (--level 1: first frame covering a quarter of the
@@ -16,6 +21,17 @@ set -uo pipefail
 cd "$(dirname "$0")/.."
 export LC_ALL=C
 ROUNDS=${ROUNDS:-3}
+last_core=$(($(nproc --all) - 1))
+CORES=${CORES:-$((last_core >= 2 ? last_core - 2 : 0))-$last_core}
+count_cores() { # a taskset list such as 0-2,7 -> 4
+  local n=0 part
+  IFS=, read -ra parts <<<"$1"
+  for part in "${parts[@]}"; do
+    if [[ $part == *-* ]]; then n=$((n + ${part#*-} - ${part%-*} + 1)); else n=$((n + 1)); fi
+  done
+  echo "$n"
+}
+LP_NUM_THREADS=${LP_NUM_THREADS:-$(count_cores "$CORES")}
 W=1280
 H=720
 peer_script="${PEER_SCRIPT:-$PWD/../shared/tools/xmoto-peer.sh}"
@@ -28,7 +44,7 @@ median() { grep -E '^[0-9]+([.][0-9]+)?$' | sort -g | awk '{a[NR]=$1} END {
   if (NR % 2) print a[(NR + 1) / 2]; else print (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
 alive() { local s; s=$(awk '{print $3}' "/proc/$1/stat" 2>/dev/null) && [ -n "$s" ] && [ "$s" != Z ]; }
 
-for tool in Xvfb xdotool md5sum awk od; do
+for tool in Xvfb xdotool md5sum awk od taskset; do
   command -v "$tool" >/dev/null 2>&1 || { log "missing $tool (apt-get install -y xvfb xdotool)"; exit 1; }
 done
 
@@ -68,7 +84,11 @@ blank_screen() { # the root window is black (-br) once no client draws
   for _ in $(seq 100); do [ "$(nonzero)" -lt 2000 ] && return 0; sleep 0.05; done
 }
 
-game_env=(env DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=llvmpipe)
+game_env=(taskset -c "$CORES" env DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=llvmpipe LP_NUM_THREADS="$LP_NUM_THREADS")
+# The peer script runs xmoto as XMOTO_BIN: this wrapper pins it the same way.
+peer_bin="$work/xmoto-pinned"
+printf '#!/bin/sh\nexec taskset -c %s env LP_NUM_THREADS=%s %s "$@"\n' "$CORES" "$LP_NUM_THREADS" "${XMOTO_BIN:-/usr/games/xmoto}" >"$peer_bin"
+chmod +x "$peer_bin"
 launch() { # DATA_DIR ARGS...: starts the game, sets game_pid
   local data=$1; shift
   "${game_env[@]}" "$exe" --data-dir "$data" "$@" >"$work/game.out" 2>"$work/game.err" &
@@ -125,13 +145,16 @@ level_run() { # DATA_DIR
 bench_run() { # DATA_DIR
   local out
   out=$("${game_env[@]}" "$exe" --data-dir "$1" --bench-render --level 10 2>/dev/null)
-  local median_ms p95 fps load alloc
+  local median_ms p95 fps load alloc split cpu frags
   median_ms=$(sed -n 's/.*frame time median \([0-9.]*\) ms.*/\1/p' <<<"$out")
   p95=$(sed -n 's/.*p95 \([0-9.]*\) ms.*/\1/p' <<<"$out")
   fps=$(awk -v m="$median_ms" 'BEGIN { if (m > 0) printf "%.0f", 1000 / m; else print "NA" }')
   load=$(sed -n 's/.*first load of the scene in this process: \([0-9.]*\) ms.*/\1/p' <<<"$out")
   alloc=$(sed -n 's/.*allocated per frame: median \([0-9]*\) bytes, mean \([0-9]*\) bytes.*/\1 \2/p' <<<"$out")
-  echo "${median_ms:-NA} ${p95:-NA} ${fps:-NA} ${load:-NA} ${alloc:-NA NA}"
+  split=$(sed -n 's/.*main thread \([0-9.]*\) ms.*submission \([0-9.]*\) ms.*present \([0-9.]*\) ms.*/\1 \2 \3/p' <<<"$out")
+  cpu=$(sed -n 's/.*CPU per frame, all threads: \([0-9.]*\) ms.*/\1/p' <<<"$out")
+  frags=$(sed -n 's/.*fragments per frame: median \([0-9.]*\) M.*/\1/p' <<<"$out")
+  echo "${median_ms:-NA} ${p95:-NA} ${fps:-NA} ${load:-NA} ${alloc:-NA NA} ${split:-NA NA NA} ${cpu:-NA} ${frags:-NA}"
 }
 
 have_peer=0
@@ -152,7 +175,7 @@ for round in $(seq "$ROUNDS"); do
   start_run "$data" >/dev/null # first run: the save is made
   read -r first splash <<<"$(start_run "$data")"
   read -r level_shown rss_kb <<<"$(level_run "$data")"
-  read -r frame p95 fps load alloc_median alloc_mean <<<"$(bench_run "$data")"
+  read -r frame p95 fps load alloc_median alloc_mean main_ms submit_ms present_ms cpu_ms frags_m <<<"$(bench_run "$data")"
   echo "first_picture $first" >>"$work/ours.txt"
   echo "splash_frame $splash" >>"$work/ours.txt"
   echo "level_picture $level_shown" >>"$work/ours.txt"
@@ -163,10 +186,15 @@ for round in $(seq "$ROUNDS"); do
   echo "first_level_load_ms $load" >>"$work/ours.txt"
   echo "alloc_median_bytes $alloc_median" >>"$work/ours.txt"
   echo "alloc_mean_bytes $alloc_mean" >>"$work/ours.txt"
+  echo "main_ms $main_ms" >>"$work/ours.txt"
+  echo "submit_ms $submit_ms" >>"$work/ours.txt"
+  echo "present_ms $present_ms" >>"$work/ours.txt"
+  echo "cpu_frame_ms $cpu_ms" >>"$work/ours.txt"
+  echo "fragments_m $frags_m" >>"$work/ours.txt"
   log "  ours: first picture $first ms, splash $splash ms, level $level_shown ms, RSS $rss_kb KiB, frame $frame ms, load $load ms, alloc $alloc_median/$alloc_mean B"
   if [ "$have_peer" = 1 ]; then
     log "round $round of $ROUNDS: the peer (about 2.5 minutes)"
-    RUNS=1 bash "$peer_script" 2>"$work/peer.err" >>"$work/peer.txt" || log "  the peer script failed: $(tail -n 1 "$work/peer.err")"
+    RUNS=1 XMOTO_BIN="$peer_bin" bash "$peer_script" 2>"$work/peer.err" >>"$work/peer.txt" || log "  the peer script failed: $(tail -n 1 "$work/peer.err")"
   fi
 done
 
@@ -188,5 +216,6 @@ row "level frame rate (our --bench-render --level 10, its replay benchmark)" "$(
 row "level frame rate (its live play, Mesa HUD)" "$(ours frame_fps)" "$(peer play_fps_median)" fps "higher is better"
 row "RSS in a level (ours --level 1, its replay)" "$(ours rss_level_mib)" "$(peer bench_rss_median)" MiB "lower is better"
 echo "our level frame: median $(ours frame_ms) ms, p95 $(ours frame_p95_ms) ms"
+echo "our level frame split: main thread $(ours main_ms) ms, submission $(ours submit_ms) ms, present $(ours present_ms) ms; CPU per frame, all threads, $(ours cpu_frame_ms) ms; $(ours fragments_m) M fragments per frame"
 echo "our allocation per frame while riding level 10: median $(ours alloc_median_bytes) bytes, mean $(ours alloc_mean_bytes) bytes"
-echo "rounds: $ROUNDS, interleaved (ours, then the peer's); $(nproc) cores; load average $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "rounds: $ROUNDS, interleaved (ours, then the peer's); both pinned to cores $CORES with LP_NUM_THREADS=$LP_NUM_THREADS; $(nproc --all) cores; load average $(cut -d' ' -f1-3 /proc/loadavg)"

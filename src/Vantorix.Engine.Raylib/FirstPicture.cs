@@ -18,7 +18,7 @@ public static class FirstPicture
         int width = RL.GetScreenWidth();
         int height = RL.GetScreenHeight();
         RL.BeginDrawing();
-        RL.ClearBackground(RaylibConvert.ToRaylib(stops[0].Color));
+        GlCalls.ClearAll(RaylibConvert.ToRaylib(stops[0].Color));
         for (int i = 0; i < stops.Length; i++)
         {
             int top = Row(stops[i].At, height);

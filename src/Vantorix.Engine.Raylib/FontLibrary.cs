@@ -31,6 +31,9 @@ internal sealed class FontLibrary : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
+    // Both fonts on one atlas (see FontRaster.ToSharedFonts): the texture is unloaded once.
+    private readonly bool _shared;
+
     // Rasterising is most of the start-up's work after opening the window: it runs on worker
     // threads from as early as the executable asks, and the library made later takes the results.
     private static Task<FontRaster?>? _regularRaster;
@@ -39,11 +42,25 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(ILog log)
     {
         StartRasterising();
-        (Regular, _ownsRegular) = Load(Take(ref _regularRaster), log, "regular");
-        (Bold, _ownsBold) = Load(Take(ref _boldRaster), log, "bold");
+        FontRaster? regular = Take(ref _regularRaster);
+        FontRaster? bold = Take(ref _boldRaster);
+        if (regular is not null && bold is not null && FontRaster.ToSharedFonts(regular, bold) is { } shared
+            && RL.IsFontValid(shared.First) && shared.First.Texture.Id != 0)
+        {
+            Font first = Smooth(shared.First);
+            Regular = first;
+            Bold = shared.Second with { Texture = first.Texture };
+            _ownsRegular = _ownsBold = true;
+            _shared = true;
+            return;
+        }
+        (Regular, _ownsRegular) = Load(regular, log, "regular");
+        (Bold, _ownsBold) = Load(bold, log, "bold");
         if (!_ownsBold && _ownsRegular)
             Bold = Regular;
     }
+
+
 
     /// <summary>Starts rasterising both fonts on worker threads, unless that has already begun.</summary>
     public static void StartRasterising()
@@ -62,6 +79,8 @@ internal sealed class FontLibrary : IDisposable
             RL.UnloadFont(Regular);
         if (_ownsBold && Bold.Texture.Id != Regular.Texture.Id)
             RL.UnloadFont(Bold);
+        else if (_ownsBold && _shared)
+            UnloadGlyphs(Bold);
     }
 
     private static FontRaster? Rasterise(string pattern, string[] fallbacks) =>
@@ -77,16 +96,25 @@ internal sealed class FontLibrary : IDisposable
         {
             Font font = raster.ToFont();
             if (RL.IsFontValid(font) && font.Texture.Id != 0)
-            {
-                Texture2D texture = font.Texture;
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return (font, true);
-            }
+                return (Smooth(font), true);
         }
         log.Log($"DejaVu Sans ({weight}) was not found: texts use the built-in pixel font. Install fonts-dejavu-core for smooth text.");
         return (RL.GetFontDefault(), false);
+    }
+
+    private static Font Smooth(Font font)
+    {
+        Texture2D texture = font.Texture;
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return font with { Texture = texture };
+    }
+
+    // A font on the shared atlas: its glyphs and rectangles are its own, the texture is not.
+    private static unsafe void UnloadGlyphs(Font font)
+    {
+        RL.UnloadFontData(font.Glyphs, font.GlyphCount);
+        RL.MemFree(font.Recs);
     }
 
     private static string? Find(string pattern, string[] fallbacks)

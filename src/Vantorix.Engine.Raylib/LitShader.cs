@@ -22,10 +22,14 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _textured;
     private readonly int _textureScale;
+    private readonly int _skyZenith;
+    private readonly int _skyHorizon;
+    private readonly int _skyGround;
 
-    public unsafe LitShader()
+    /// <param name="overSky">The program for see-through surfaces drawn solid, the sky behind them mixed in.</param>
+    public unsafe LitShader(bool overSky = false)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(overSky));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");
@@ -42,6 +46,9 @@ internal sealed class LitShader : IDisposable
         _unlit = RL.GetShaderLocation(Shader, "unlit");
         _textured = RL.GetShaderLocation(Shader, "textured");
         _textureScale = RL.GetShaderLocation(Shader, "textureScale");
+        _skyZenith = RL.GetShaderLocation(Shader, "skyZenith");
+        _skyHorizon = RL.GetShaderLocation(Shader, "skyHorizon");
+        _skyGround = RL.GetShaderLocation(Shader, "skyGround");
     }
 
     public Shader Shader { get; }
@@ -65,6 +72,9 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
         RL.SetShaderValue(Shader, _fogEnabled, lighting.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _skyZenith, lighting.Sky.Zenith, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _skyHorizon, lighting.Sky.Horizon, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _skyGround, lighting.Sky.Ground, ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(bool unlit, bool textured, Vector2 textureScale)

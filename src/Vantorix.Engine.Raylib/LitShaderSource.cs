@@ -72,8 +72,17 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The fragment shader of ordinary surfaces, or (<paramref name="overSky"/>) of see-through
+    /// surfaces drawn solid over the sky. Two programs rather than a switch in one: a software
+    /// renderer runs a switched-off branch for every pixel all the same.
+    /// </summary>
+    public static string Fragment(bool overSky) => overSky ? OverSkyFragment : PlainFragment;
+
+    // The sky's colour behind a surface is worked out as the sky painter paints it (SkyPainter.At).
+    private static readonly string FragmentSource = $$"""
         #version 330
+        #define OVER_SKY
         in vec4 fragColor;
         in vec3 fragLight;
         in vec2 fragTexCoord;
@@ -85,6 +94,9 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform int fogEnabled;
         uniform int textured;
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
         out vec4 finalColor;
         void main()
         {
@@ -94,7 +106,20 @@ internal static class LitShaderSource
             vec3 color = base.rgb * fragLight;
             if (fogEnabled == 1)
                 color = mix(color, fogColor, clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
+        #ifdef OVER_SKY
+            // Solid, in the colour this see-through surface shows over the sky behind it.
+            float elevation = normalize(fragPosition - viewPos).y;
+            vec3 sky = elevation >= 0.0
+                ? mix(skyHorizon, skyZenith, smoothstep(0.0, 1.0, elevation / {{SkyPainter.ZenithElevation}}))
+                : mix(skyHorizon, skyGround, smoothstep(0.0, 1.0, -elevation / {{SkyPainter.GroundElevation}}));
+            finalColor = vec4(mix(sky, color, base.a), 1.0);
+        #else
             finalColor = vec4(color, base.a);
+        #endif
         }
         """;
+
+    private static readonly string PlainFragment = FragmentSource.Replace("#define OVER_SKY\n", "", StringComparison.Ordinal);
+
+    private static readonly string OverSkyFragment = FragmentSource;
 }

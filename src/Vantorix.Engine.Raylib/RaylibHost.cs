@@ -30,6 +30,9 @@ public sealed class RaylibHost : IDisposable
     private bool _focused = true;
     private bool _frameOpen;
     private bool _disposed;
+    private FragmentPasses? _fragments;
+    private bool _countFragments;
+    private double _submitMs;
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when there is no display.</summary>
     public RaylibHost(GameRuntime runtime, WindowOptions options)
@@ -100,6 +103,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds of the last frame spent in the runtime's frame and in issuing the drawing.</summary>
     public double LastFrameWorkMs { get; private set; }
 
+    /// <summary>Milliseconds of the last frame's work spent issuing the drawing (scene and interface), the rest being the runtime's frame.</summary>
+    public double LastSubmitMs { get; private set; }
+
     /// <summary>Milliseconds of the last frame spent showing it (the graphics driver finishing the drawing).</summary>
     public double LastPresentMs { get; private set; }
 
@@ -148,10 +154,48 @@ public sealed class RaylibHost : IDisposable
             Draw();
         beforePresent?.Invoke();
         _audio.Sync(_runtime.Audio);
+        if (_countFragments)
+            _fragments?.Finish();
         long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
         LastFrameWorkMs = System.Diagnostics.Stopwatch.GetElapsedTime(started, presenting).TotalMilliseconds;
         LastPresentMs = System.Diagnostics.Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
+        LastSubmitMs = _submitMs;
+    }
+
+    /// <summary>
+    /// One frame, as <see cref="RunFrame"/>, that also counts the fragments the driver shaded for
+    /// each of its passes (see <see cref="FragmentCounter"/>); waits for the drawing to finish, so
+    /// not for timed frames. Null where the driver cannot count them.
+    /// </summary>
+    public FragmentCount? RunCountedFrame(float frameSeconds)
+    {
+        if (!GlCalls.CanQuery)
+            return null;
+        _fragments ??= new FragmentPasses(shaderRuns: true);
+        List<(string Pass, ulong Count)> counts = CountedFrame(frameSeconds);
+        if (counts.Sum(c => (double)c.Count) == 0 && _fragments.What.StartsWith("fragments", StringComparison.Ordinal))
+        {
+            // The driver does not count shader runs: count what passes the depth test instead.
+            _fragments.Dispose();
+            _fragments = new FragmentPasses(shaderRuns: false);
+            counts = CountedFrame(frameSeconds);
+        }
+        return counts.Sum(c => (double)c.Count) == 0 ? null : new FragmentCount(counts, _fragments.What);
+    }
+
+    private List<(string Pass, ulong Count)> CountedFrame(float frameSeconds)
+    {
+        _countFragments = true;
+        try
+        {
+            RunFrame(frameSeconds);
+        }
+        finally
+        {
+            _countFragments = false;
+        }
+        return _fragments!.Read();
     }
 
     public void Dispose()
@@ -159,6 +203,7 @@ public sealed class RaylibHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _fragments?.Dispose();
         Console.CancelKeyPress -= OnCancel;
         _terminate?.Dispose();
         _audio.Dispose();
@@ -172,9 +217,13 @@ public sealed class RaylibHost : IDisposable
         if (_frameOpen)
             return;
         _frameOpen = true;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.BeginDrawing();
-        _scene.Draw(_runtime, RL.GetScreenWidth(), RL.GetScreenHeight());
+        FragmentPasses? passes = _countFragments ? _fragments : null;
+        _scene.Draw(_runtime, RL.GetScreenWidth(), RL.GetScreenHeight(), passes);
+        passes?.Enter("interface");
         _ui.Draw(_runtime);
+        _submitMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     private void HandleWindowKeys()

@@ -17,4 +17,7 @@ internal struct SceneLighting
     public Vector3 FogColor;
     public Vector2 FogRange;
     public bool FogEnabled;
+
+    /// <summary>The sky behind the scene, for surfaces that show it through themselves.</summary>
+    public SkyGradient Sky;
 }

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color DefaultSun = new(1f, 0.96f, 0.88f);
 
     private readonly LitShader _shader;
+    private readonly LitShader _overSkyShader;
     private readonly GpuMeshes _meshes = new();
     private readonly TextureLibrary _textures;
     private readonly ParticleRenderer _particles;
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(Light Light, float Distance)> _nearbyLights = new();
     private readonly List<Matrix4x4> _floors = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    private readonly Matrix4x4[] _strips = new Matrix4x4[4];
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
@@ -39,6 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(ILog log)
     {
         _shader = new LitShader();
+        _overSkyShader = new LitShader(overSky: true);
         _textures = new TextureLibrary(log);
         _particles = new ParticleRenderer();
         _material = RL.LoadMaterialDefault();
@@ -55,7 +58,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public RCamera? LastCamera { get; private set; }
 
-    public void Draw(GameRuntime runtime, int screenWidth, int screenHeight)
+    /// <param name="passes">Counts each pass's fragments, in the benchmark's counted frames.</param>
+    public void Draw(GameRuntime runtime, int screenWidth, int screenHeight, FragmentPasses? passes = null)
     {
         LastDrawCalls = 0;
         LastCulled = 0;
@@ -65,7 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             LastCamera = null;
-            RL.ClearBackground(RaylibConvert.ToRaylib(UI.UiTheme.TextDark));
+            GlCalls.ClearAll(RaylibConvert.ToRaylib(UI.UiTheme.TextDark));
             return;
         }
 
@@ -79,23 +83,37 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         LastCamera = view;
-        RL.ClearBackground(RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera)));
 
         float aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 16f / 9f;
         _frustum = new ViewFrustum(eye, camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Collect(rendering, eye);
-        _shader.SetScene(Lighting(rendering, settings, eye));
+        float hiddenSky = HiddenSkyRow(SkyPainter.WallDistance(camera));
+        Raylib_cs.Color clear = RaylibConvert.ToRaylib(SkyPainter.ClearColor(settings.SkyMaterial, camera));
+        // Where the sky will paint every pixel the scene leaves, clearing the colour first is a
+        // full-screen fill thrown away.
+        if (SkyPainter.PaintsEveryPixel(settings.SkyMaterial, camera, hiddenSky))
+            GlCalls.ClearDepth(clear);
+        else
+            GlCalls.ClearAll(clear);
+        SceneLighting lighting = Lighting(rendering, settings, camera, eye);
+        _shader.SetScene(lighting);
+        _overSkyShader.SetScene(lighting);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(view);
         // Solid surfaces need no blending, and skipping it saves a read of every pixel they cover.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        passes?.Enter("solid scene");
         DrawSolid();
         Rlgl.EnableColorBlend();
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, HiddenSkyRow(SkyPainter.WallDistance(camera)));
+        passes?.Enter("sky");
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky);
+        passes?.Enter("see-through");
         DrawTransparent();
+        passes?.Enter("particles");
         _particles.Draw(rendering.ParticleSystems, view, eye);
+        passes?.Finish();
         RL.EndMode3D();
     }
 
@@ -104,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
+        _overSkyShader.Dispose();
         _shader.Dispose();
     }
 
@@ -139,21 +158,24 @@ internal sealed class SceneRenderer : IDisposable
             LastCulled++;
             return;
         }
-        Matrix4x4 instance = RaylibConvert.Matrix(world);
-        Color color = material.Color;
-        instance.M41 = color.R;
-        instance.M42 = color.G;
-        instance.M43 = color.B;
-        instance.M44 = material.Transparent ? color.A : 1f;
         float distance = Vector3.DistanceSquared(world.Translation, eye);
-        if (material.Transparent)
+        if (material.Transparent && material.EdgeBand > 0f && mesh.Shape == MeshShape.Box)
+        {
+            int strips = EdgeBand.Strips(world, eye, material.EdgeBand, _strips);
+            for (int i = 0; i < strips; i++)
+                _transparent.Add(new TransparentItem(MeshShape.Box, null, Instance(_strips[i], material), material, distance));
+            return;
+        }
+        Matrix4x4 instance = Instance(world, material);
+        bool overSky = material.Transparent && material.OverSkyOnly;
+        if (material.Transparent && !overSky)
         {
             _transparent.Add(new TransparentItem(mesh.Shape, mesh.Data, instance, material, distance));
             return;
         }
         if (mesh.Shape == MeshShape.Plane)
             _floors.Add(world);
-        var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit);
+        var key = new BatchKey(mesh.Shape, mesh.Data, material.Texture, material.TextureScale, material.Unlit, overSky);
         if (!_batches.TryGetValue(key, out DrawBatch? batch))
         {
             batch = new DrawBatch(key);
@@ -162,6 +184,18 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.Count == 0)
             _activeBatches.Add(batch);
         batch.Add(instance, distance);
+    }
+
+    // The instance matrix the shader takes: raylib's placement, the colour in its unused bottom row.
+    private static Matrix4x4 Instance(in Matrix4x4 world, Material material)
+    {
+        Matrix4x4 instance = RaylibConvert.Matrix(world);
+        Color color = material.Color;
+        instance.M41 = color.R;
+        instance.M42 = color.G;
+        instance.M43 = color.B;
+        instance.M44 = material.Transparent ? color.A : 1f;
+        return instance;
     }
 
     // The screen height below which a solid floor (a water or sand plane reaching past the screen's
@@ -186,12 +220,14 @@ internal sealed class SceneRenderer : IDisposable
         return hidden;
     }
 
-    private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit)
+    private unsafe void SetSurface(string? texture, Vector2 scale, bool unlit, bool overSky = false)
     {
         Texture2D? pattern = texture is null ? null : _textures.Get(texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = pattern ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        _shader.SetSurface(unlit, pattern is not null, scale);
+        LitShader shader = overSky && _overSkyShader.IsValid ? _overSkyShader : _shader;
+        _material.Shader = shader.Shader;
+        shader.SetSurface(unlit, pattern is not null, scale);
     }
 
     private Raylib_cs.Mesh GpuMesh(MeshShape shape, MeshData? custom) => custom is null ? _meshes[shape] : _meshes[custom];
@@ -202,7 +238,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (DrawBatch batch in _activeBatches)
         {
             batch.SortNearFirst();
-            SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit);
+            SetSurface(batch.Key.Texture, batch.Key.TextureScale, batch.Key.Unlit, batch.Key.OverSky);
             RL.DrawMeshInstanced(GpuMesh(batch.Key.Shape, batch.Key.Custom), _material, batch.Instances, batch.Count);
             LastDrawCalls++;
         }
@@ -224,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Vector3 eye)
+    private SceneLighting Lighting(RenderingSystem rendering, RenderSettings settings, Camera camera, Vector3 eye)
     {
         Light? sun = null;
         List<(Light Light, float Distance)> nearby = _nearbyLights;
@@ -269,6 +305,7 @@ internal sealed class SceneRenderer : IDisposable
             FogColor = RaylibConvert.Rgb(settings.FogColor),
             FogRange = new Vector2(settings.FogStart, settings.FogEnd),
             FogEnabled = settings.FogEnabled,
+            Sky = SkyPainter.Gradient(settings.SkyMaterial, camera),
         };
     }
 }

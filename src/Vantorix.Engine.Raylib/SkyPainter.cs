@@ -27,6 +27,21 @@ internal static class SkyPainter
         _ => camera.BackgroundColor,
     };
 
+    /// <summary>The sine of the elevation at which the sky reaches its zenith colour.</summary>
+    public const float ZenithElevation = 0.55f;
+
+    /// <summary>The sine of the depression below the horizon at which the sky reaches its ground colour.</summary>
+    public const float GroundElevation = 0.2f;
+
+    /// <summary>The sky's colours for the scene shader; a flat sky (or none) is the clear colour throughout.</summary>
+    public static SkyGradient Gradient(Material? sky, Camera camera)
+    {
+        if (sky is SkyMaterial gradient)
+            return new SkyGradient(RaylibConvert.Rgb(gradient.Color), RaylibConvert.Rgb(gradient.HorizonColor), RaylibConvert.Rgb(gradient.GroundColor));
+        Vector3 flat = RaylibConvert.Rgb(ClearColor(sky, camera));
+        return new SkyGradient(flat, flat, flat);
+    }
+
     /// <summary>How far ahead of the camera the sky's wall stands.</summary>
     // Halfway to the far plane: nearer to it the depth test turned the wall away on the software renderer.
     public static float WallDistance(Camera camera) => camera.FarClip * 0.5f;
@@ -67,8 +82,10 @@ internal static class SkyPainter
             float bottom = 1f - 2f * (i + 1) / Strips;
             Vector3 topCenter = eye + forward * distance + up * (top * halfHeight);
             Vector3 bottomCenter = eye + forward * distance + up * (bottom * halfHeight);
-            Color topColor = At(gradient, Vector3.Normalize(topCenter - eye).Y);
-            Color bottomColor = At(gradient, Vector3.Normalize(bottomCenter - eye).Y);
+            (Color topColor, Color bottomColor) = StripColours(gradient, camera, i);
+            // The frame was cleared to the horizon's colour: a strip of that colour alone is there already.
+            if (OfClearColour(gradient, topColor, bottomColor))
+                continue;
             Corner(topCenter - right * halfWidth, topColor);
             Corner(bottomCenter - right * halfWidth, bottomColor);
             Corner(bottomCenter + right * halfWidth, bottomColor);
@@ -80,6 +97,47 @@ internal static class SkyPainter
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Whether <see cref="PaintBehind"/> paints every pixel that nothing solid covers, so the frame's
+    /// colour needs no clearing first: a gradient sky none of whose strips above
+    /// <paramref name="hiddenBelow"/> is of the clear colour alone (those are left to the clear).
+    /// </summary>
+    public static bool PaintsEveryPixel(Material? sky, Camera camera, float hiddenBelow = float.NegativeInfinity)
+    {
+        if (sky is not SkyMaterial gradient)
+            return false;
+        for (int i = 0; i < Strips && StripTop(i) > hiddenBelow; i++)
+        {
+            (Color top, Color bottom) = StripColours(gradient, camera, i);
+            if (OfClearColour(gradient, top, bottom))
+                return false;
+        }
+        return true;
+    }
+
+    // The colours of a strip's top and bottom edges, by their elevation as seen from the camera.
+    private static (Color Top, Color Bottom) StripColours(SkyMaterial gradient, Camera camera, int strip)
+    {
+        Transform view = camera.Transform;
+        float distance = WallDistance(camera);
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * Overscan;
+        Vector3 ahead = view.Forward * distance;
+        Vector3 top = ahead + view.Up * ((1f - 2f * strip / Strips) * halfHeight);
+        Vector3 bottom = ahead + view.Up * ((1f - 2f * (strip + 1) / Strips) * halfHeight);
+        return (At(gradient, Vector3.Normalize(top).Y), At(gradient, Vector3.Normalize(bottom).Y));
+    }
+
+    private static bool OfClearColour(SkyMaterial gradient, Color top, Color bottom) =>
+        SameOnScreen(top, gradient.HorizonColor) && SameOnScreen(bottom, gradient.HorizonColor);
+
+    /// <summary>Whether two colours come out as the same pixel.</summary>
+    internal static bool SameOnScreen(Color a, Color b)
+    {
+        (byte ar, byte ag, byte ab, _) = a.ToBytes();
+        (byte br, byte bg, byte bb, _) = b.ToBytes();
+        return ar == br && ag == bg && ab == bb;
+    }
+
     private static void Corner(Vector3 world, Color color)
     {
         (byte r, byte g, byte b, _) = color.ToBytes();
@@ -89,9 +147,9 @@ internal static class SkyPainter
     }
 
     // Colour by the sine of the elevation: horizon at 0, zenith above, ground below.
-    private static Color At(SkyMaterial sky, float elevation) => elevation >= 0f
-        ? Color.Lerp(sky.HorizonColor, sky.Color, Smooth(elevation / 0.55f))
-        : Color.Lerp(sky.HorizonColor, sky.GroundColor, Smooth(-elevation / 0.2f));
+    internal static Color At(SkyMaterial sky, float elevation) => elevation >= 0f
+        ? Color.Lerp(sky.HorizonColor, sky.Color, Smooth(elevation / ZenithElevation))
+        : Color.Lerp(sky.HorizonColor, sky.GroundColor, Smooth(-elevation / GroundElevation));
 
     private static float Smooth(float t)
     {

@@ -15,6 +15,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly ILog _log;
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private readonly TextLayoutCache _layouts = new();
+    private float _screenArea;
 
     public UiRenderer(ILog log)
     {
@@ -25,10 +26,12 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         IReadOnlyList<UiElement> elements = runtime.Ui.Layout();
+        Vector2 screen = runtime.Ui.ScreenSize;
+        _screenArea = screen.X * screen.Y;
         for (int i = 0; i < elements.Count; i++)
         {
             UiElement element = elements[i];
-            if (element.Color.A <= 0.004f)
+            if (element.Color.A <= 0.004f || OffScreen(element.Rect, screen))
                 continue;
             switch (element.Graphic)
             {
@@ -64,14 +67,32 @@ internal sealed class UiRenderer : IDisposable
         if (fill <= 0f)
             return;
         var box = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        bool solid = DrawnWithoutBlending(element.Color.A, image.OutlineWidth > 0f ? image.OutlineColor.A : 1f, box.Width * box.Height, _screenArea);
+        if (solid)
+        {
+            // Raylib's batch is drawn under one blend state: what it holds goes first.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        DrawBox(image, element, box, color);
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private static void DrawBox(Image image, UiElement element, Rectangle box, RColor color)
+    {
         float radius = image.CornerRadius * element.Scale;
         float shortest = MathF.Min(box.Width, box.Height);
         if (radius > 0.5f && shortest > 1f)
         {
             float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-            RL.DrawRectangleRounded(box, roundness, 8, color);
+            int segments = CornerSegments(MathF.Min(radius, shortest / 2f));
+            RL.DrawRectangleRounded(box, roundness, segments, color);
             if (image.OutlineWidth > 0f)
-                RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, 8, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
+                RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, segments, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
         }
         else
         {
@@ -129,6 +150,33 @@ internal sealed class UiRenderer : IDisposable
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
+
+    /// <summary>
+    /// Segments for a rounded corner of this radius (pixels): as few as keep the curve within half a
+    /// pixel of a true arc (raylib's own rule, which it applies to any count under four), since the
+    /// edge is not smoothed and a finer curve looks no different; at most eight.
+    /// </summary>
+    internal static int CornerSegments(float radius)
+    {
+        if (radius <= 0.5f)
+            return 1;
+        double step = Math.Acos(2.0 * Math.Pow(1.0 - 0.5 / radius, 2) - 1.0);
+        return Math.Clamp((int)(Math.Ceiling(2.0 * Math.PI / step) / 4.0), 1, 8);
+    }
+
+    /// <summary>
+    /// Whether a plain box is drawn with blending off: only a wholly opaque one (outline included)
+    /// covering a fortieth of the screen or more. Its edges are not smoothed, so it looks the same
+    /// either way, and a big one spares the software renderer reading back every pixel under it;
+    /// a small one would cost more in the extra draw calls (raylib batches under one blend state)
+    /// than it saved.
+    /// </summary>
+    internal static bool DrawnWithoutBlending(float alpha, float outlineAlpha, float area, float screenArea) =>
+        alpha >= 1f && outlineAlpha >= 1f && area * 40f >= screenArea;
+
+    /// <summary>Whether the rectangle lies wholly outside the screen (a sign waiting to slide in).</summary>
+    internal static bool OffScreen(UiRect rect, Vector2 screen) =>
+        rect.Right <= 0f || rect.Bottom <= 0f || rect.X >= screen.X || rect.Y >= screen.Y;
 
     private static int Horizontal(TextAlignment alignment) => (int)alignment % 3;
 

@@ -34,6 +34,9 @@ public sealed partial class LocalAdSdk
             _log?.Log($"Ad held back: {reason}.");
             return new AdError(NoFillCode, $"No fill: {reason}.");
         }
+        // Loaded a while ago, perhaps in another scene: what it offers may be the player's by now.
+        if (!IsRelevant(creative))
+            creative = NextCreative();
         FullScreen = new FullScreenAd(format, unitId, creative, IsTestUnit(unitId), Options.RewardedVideoSeconds, Options.CloseDelaySeconds)
         {
             GreetsReturn = format == LocalAdFormat.AppOpen && _pacing is { WelcomeDue: true },

@@ -134,13 +134,43 @@ public sealed partial class LocalAdSdk : IAdSdk, IAppStateNotifier
 
     internal void Post(Action work) => _dispatcher.Post(work);
 
+    /// <summary>The next creative of the rotation that makes sense now; the plain one when none does.</summary>
     internal HouseAdCreative NextCreative()
     {
         IReadOnlyList<HouseAdCreative> creatives = Options.Creatives;
-        if (creatives.Count == 0)
-            return PlainCreative;
-        HouseAdCreative creative = creatives[_nextCreative % creatives.Count];
-        _nextCreative = (_nextCreative + 1) % creatives.Count;
-        return creative;
+        for (int tried = 0; tried < creatives.Count; tried++)
+        {
+            HouseAdCreative creative = creatives[_nextCreative % creatives.Count];
+            _nextCreative = (_nextCreative + 1) % creatives.Count;
+            if (IsRelevant(creative))
+                return creative;
+        }
+        return PlainCreative;
+    }
+
+    /// <summary>Whether the creative makes sense for the player now; a check that fails counts as yes, with a log line.</summary>
+    public bool IsRelevant(HouseAdCreative creative)
+    {
+        if (Options.IsCreativeRelevant is not { } check || ReferenceEquals(creative, PlainCreative))
+            return true;
+        try
+        {
+            return check(creative);
+        }
+        catch (Exception error)
+        {
+            _log?.Log($"House ad '{creative.Id}' could not be checked, so it is shown: {error.Message}");
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Every banner holding a house ad that no longer makes sense (the player has bought or opened what it
+    /// offers, or is riding it) takes the next one that does. Shown or hidden stays as it was.
+    /// </summary>
+    public void ReplaceStaleCreatives()
+    {
+        for (int i = 0; i < _banners.Count; i++)
+            _banners[i].ReplaceIfStale();
     }
 }

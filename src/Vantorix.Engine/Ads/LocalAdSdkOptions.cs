@@ -45,6 +45,12 @@ public sealed class LocalAdSdkOptions
     /// <summary>The house ads served, in rotation; an empty list serves one plain creative.</summary>
     public IReadOnlyList<HouseAdCreative> Creatives { get; set; } = Array.Empty<HouseAdCreative>();
 
+    /// <summary>
+    /// Whether a house ad makes sense for the player right now (it offers nothing they already have or are
+    /// using); one that does not is skipped in the rotation. Null serves every creative.
+    /// </summary>
+    public Func<HouseAdCreative, bool>? IsCreativeRelevant { get; set; }
+
     public LocalAdBehaviour For(LocalAdFormat format) => format switch
     {
         LocalAdFormat.Banner => Banner,

@@ -49,7 +49,18 @@ public sealed class LocalBannerView : IBannerView
         StartLoad(delayOverride: null);
     }
 
-    public void Show() => IsVisible = true;
+    public void Show()
+    {
+        IsVisible = true;
+        ReplaceIfStale();
+    }
+
+    /// <summary>Swaps a house ad that no longer makes sense for the next one that does; no load event, as the slot stays filled.</summary>
+    internal void ReplaceIfStale()
+    {
+        if (Creative is { } shown && !_sdk.IsRelevant(shown))
+            Creative = _sdk.NextCreative();
+    }
 
     public void Hide() => IsVisible = false;
 

@@ -31,6 +31,19 @@ public class Material
 
     public bool Transparent { get; set; }
 
+    /// <summary>
+    /// A see-through surface with nothing but the sky behind it (a sea reaching to the horizon): the
+    /// window draws it solid, in the colour it shows over the sky, and paints no sky under it.
+    /// </summary>
+    public bool OverSkyOnly { get; set; }
+
+    /// <summary>
+    /// For a see-through box (a zone): when above zero, the window draws only a band this wide (in
+    /// world units) around the edge of the face it turns to the camera, not the whole volume. A zone
+    /// reads by its edges, and its inside can fill the screen, every pixel of it blended.
+    /// </summary>
+    public float EdgeBand { get; set; }
+
     /// <summary>Drawn at full colour without lighting (glowing signs, effects).</summary>
     public bool Unlit { get; set; }
 

@@ -17,6 +17,9 @@ public sealed class HoldControl : Selectable
 
     private protected override void OnPointerDown() => Raise(Pressed);
 
+    /// <summary>Reports the press once more for a hold that is still on, after the game forgot it.</summary>
+    internal void RepeatPress() => Raise(Pressed);
+
     private protected override void OnPointerUp(bool overSelf) => Raise(Released);
 
     private protected override void OnPointerUpWithoutPress()

@@ -143,6 +143,35 @@ public sealed partial class UiSystem
 
     public bool IsPointerDown(int pointerId) => _pressed.ContainsKey(pointerId);
 
+    /// <summary>
+    /// Tells the named hold controls again what still holds them, for a game that cleared what their
+    /// presses had set: a control held by a finger, the mouse or a key reports its press once more,
+    /// and a bound key that is down while its control was hidden at the press now presses it. Hidden
+    /// and non-interactable controls are left alone.
+    /// </summary>
+    public void ReassertHeld(IReadOnlyList<string> controlNames)
+    {
+        for (int n = 0; n < controlNames.Count; n++)
+        {
+            if (FindActiveControl<HoldControl>(controlNames[n]) is not { IsUsable: true } control)
+                continue;
+            if (control.IsHeld)
+            {
+                control.RepeatPress();
+                continue;
+            }
+            for (int i = 0; i < KeyBindings.Count; i++)
+            {
+                KeyBinding binding = KeyBindings[i];
+                if (binding.ControlName == controlNames[n] && _runtime.Input.IsKeyDown(binding.Key) && !_pressed.ContainsKey(KeyPointerBase + i))
+                {
+                    Press(KeyPointerBase + i, control);
+                    break;
+                }
+            }
+        }
+    }
+
     internal long AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))

@@ -55,6 +55,9 @@ public static class AdPlatform
             sdk = new LocalAdSdk(OptionsFrom(settings, rememberRuns ? new PrefsAdPacingMemory(runtime.Prefs, runtime.Log) : null), runtime.Log);
             runtime.Services.Register(sdk);
         }
+        // House ads never offer what the player has or is riding.
+        if (sdk is LocalAdSdk house && house.Options.IsCreativeRelevant is null)
+            house.Options.IsCreativeRelevant = new HouseAdRelevance(runtime).IsRelevant;
         if (!runtime.Services.Has<INetworkReachability>())
             runtime.Services.Register<INetworkReachability>(new SystemNetworkReachability(settings.Offline));
         if (!runtime.Services.Has<IUrlOpener>())

@@ -38,10 +38,25 @@ public sealed class HouseAdOverlay : Component, ILateUpdate
         return overlay;
     }
 
+    /// <summary>Real seconds between checks that every banner's house ad still makes sense.</summary>
+    public const float StaleCheckSeconds = 0.5f;
+
+    private float _sinceStaleCheck;
+    private Vantorix.Engine.Scenes.Scene? _checkedScene;
+
     public void LateUpdate()
     {
         if (Sdk is null || _bannerLayer is null)
             return;
+        // At once after a scene change (a level of what a banner offers may have opened), and now and then
+        // for what changes within a scene (a bike bought, a mode unlocked).
+        _sinceStaleCheck += Time.UnscaledDeltaTime;
+        if (_sinceStaleCheck >= StaleCheckSeconds || !ReferenceEquals(_checkedScene, Runtime.Scenes.ActiveScene))
+        {
+            _sinceStaleCheck = 0f;
+            _checkedScene = Runtime.Scenes.ActiveScene;
+            Sdk.ReplaceStaleCreatives();
+        }
         // An index loop: a foreach over the read-only list would box an enumerator every frame.
         IReadOnlyList<LocalBannerView> views = Sdk.Banners;
         for (int i = 0; i < views.Count; i++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorix.Engine.Animation;
 using Vantorix.Engine.Physics;
+using Vantorix.Game.Automation;
 using Vantorix.Game.Riding;
 
 namespace Vantorix.Game.LevelPlay;
@@ -24,6 +25,22 @@ public sealed partial class GUIController
         }
         // The throttle works whatever became of the hint.
         isThrottleforward = isPressed;
+    }
+
+    /// <summary>
+    /// After the respawn cleared the four flags for the new bike: on the next frame, every riding control
+    /// that a key, the pad, the mouse or a finger still holds presses again, so a held throttle rides on.
+    /// </summary>
+    public void ReassertHeldControlsNextFrame() => _reassertHeldControls = true;
+
+    private bool _reassertHeldControls;
+
+    private void ReassertHeldControls()
+    {
+        if (!_reassertHeldControls)
+            return;
+        _reassertHeldControls = false;
+        Runtime.Ui.ReassertHeld(HudControlNames.Held);
     }
 
     public void breakEvent(bool isPressed) => isBrakebackward = isPressed;

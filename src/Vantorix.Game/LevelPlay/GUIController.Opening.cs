@@ -102,6 +102,7 @@ public sealed partial class GUIController
 
     public void Update()
     {
+        ReassertHeldControls();
         if (!anim)
             return;
         float dt = Time.DeltaTime;

@@ -38,6 +38,7 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
     private int _shownScore;
     private float _popupAge = float.PositiveInfinity;
     private bool _rideStarted;
+    private bool _introSeen;
     private bool _sawRiding;
     private bool _finished;
     private double _rideSeconds;
@@ -143,14 +144,24 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
             gateSign.Follow = gate.Transform.Find("Banner") ?? gate.Transform;
     }
 
+    /// <summary>
+    /// The clock starts in the frame the intro hands the controls over and counts from the next one, so
+    /// a ride's time is the finish's moment less the hand-over's. The controls are up in the scene's
+    /// first frame too, before the intro puts them away: only their return after the intro counts.
+    /// </summary>
     private void CountRideTime()
     {
         if (level is null || !level || _finished)
             return;
         if (!_rideStarted)
-            _rideStarted = level.dashBoard_Panel is { } hud && hud && hud.ActiveInHierarchy;
+        {
+            bool controlsUp = level.dashBoard_Panel is { } hud && hud && hud.ActiveInHierarchy;
+            _introSeen |= level.anim || !controlsUp;
+            _rideStarted = _introSeen && !level.anim && controlsUp;
+            return;
+        }
         bool paused = level.PausePanel is { } pause && pause && pause.ActiveInHierarchy;
-        if (_rideStarted && !paused)
+        if (!paused)
             _rideSeconds += Time.DeltaTime;
     }
 
@@ -160,6 +171,7 @@ public sealed class LevelFeedback : Component, IStart, ILateUpdate
         // A course of the player's own keeps its best time with the course, not in a level's key.
         int levelNumber = level is not null && level && !Editor.OwnCourseRide.IsRiding(Runtime) ? level.CurrentLevel : 0;
         int ms = RideTimes.ToMilliseconds(_rideSeconds);
+        OldBestTimes.CorrectOnce(Prefs, Log);
         int best = levelNumber > 0 ? Prefs.GetInt(PrefKeys.BestTime(levelNumber)) : 0;
         NewBest = levelNumber > 0 && RideTimes.Beats(ms, best);
         if (NewBest)

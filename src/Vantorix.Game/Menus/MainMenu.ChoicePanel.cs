@@ -111,8 +111,21 @@ public sealed partial class MainMenu
         Show(economyEntities[modetempindex], true);
     }
 
-    /// <summary>The choice panel's watch button; the flag was set when the panel opened.</summary>
-    public void UnlockModesVideoAd() => AdCalls.ShowRewardedVideoAd(this);
+    /// <summary>
+    /// The choice panel's watch button; the flag was set when the panel opened. The video counts for the
+    /// unlock on show: other offers left pending by videos that never paid are dropped (an unlock's views
+    /// so far stay counted, and its flag comes back when its panel opens again).
+    /// </summary>
+    public void UnlockModesVideoAd()
+    {
+        ForgetUnpaidOffers();
+        if (ModeUnlocks.Any(s => s.Pending && s.ChoiceIndex == modetempindex))
+        {
+            foreach (ModeUnlockSlot slot in ModeUnlocks)
+                slot.Pending = slot.ChoiceIndex == modetempindex;
+        }
+        AdCalls.ShowRewardedVideoAd(this);
+    }
 
     /// <summary>Closes the choice panel; the pending unlock stays pending.</summary>
     public void BackEconomySetter() => Show(economySetterPanel, false);

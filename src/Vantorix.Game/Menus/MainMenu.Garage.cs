@@ -47,11 +47,23 @@ public sealed partial class MainMenu
     /// <summary>The price line of each stats card, in the order of <see cref="bikes"/> (optional): an owned bike shows no price.</summary>
     public List<Text> bikeInfoPriceTxt = new();
 
-    /// <summary>The bike on show; the garage always opens on the first bike.</summary>
+    /// <summary>The bike on show: at the menu's start the chosen bike, so the showroom and the garage show what the player rides.</summary>
     public int currentBike;
 
     /// <summary>A rewarded ad for the bike on show is pending.</summary>
     public bool bikeads;
+
+    /// <summary>
+    /// Puts the chosen bike on the turntable and makes it the garage's bike on show; a saved choice that
+    /// names no owned bike is put right first.
+    /// </summary>
+    public void showSelectedBike() => Guarded(() =>
+    {
+        if (bikes.Count == 0)
+            return;
+        currentBike = BikeSelection.Owned(Prefs, Log, bikes.Count);
+        activateCurrentBike();
+    });
 
     public void openBikePanel() => Guarded(() =>
     {
@@ -60,10 +72,12 @@ public sealed partial class MainMenu
         activateCurrentBike();
     });
 
+    /// <summary>Back to the main panel, whose turntable shows the chosen bike again rather than the last one browsed.</summary>
     public void closeBikePanel() => Guarded(() =>
     {
         Show(MainPanel, true);
         Show(bikePanel, false);
+        showSelectedBike();
     });
 
     public void nextBike() => Guarded(() =>
@@ -149,6 +163,7 @@ public sealed partial class MainMenu
             ShowBalance(currentAmount);
             Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
             setCurrentBikeUI();
+            refreshOfferTexts();
         }
         else if (!noCoinsWarning.ActiveInHierarchy)
         {
@@ -164,6 +179,7 @@ public sealed partial class MainMenu
             showNoAdNotice();
             return;
         }
+        ForgetUnpaidOffers();
         bikeads = true;
         AdCalls.ShowRewardedVideoAd(this);
     }
@@ -174,6 +190,7 @@ public sealed partial class MainMenu
         bikeads = false;
         Prefs.SetInt(PrefKeys.Bike(currentBike), PrefKeys.Yes);
         setCurrentBikeUI();
+        refreshOfferTexts();
     }
 
     public void unlockAllBikes() => Guarded(() =>

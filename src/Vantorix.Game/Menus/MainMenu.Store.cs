@@ -37,6 +37,9 @@ public sealed partial class MainMenu
     /// <summary>Entry i is the touch area of item offer i.</summary>
     public List<GameObject> itemBuy = new();
 
+    /// <summary>The watch button of item offer 3 (the doubled level timer), spent once the timer is doubled (optional).</summary>
+    public Button? doubleTimeButton;
+
     /// <summary>The store offer the pending video is for.</summary>
     public int adIndex;
 
@@ -79,6 +82,7 @@ public sealed partial class MainMenu
 
     public void watchCoinsAd(int index) => Guarded(() =>
     {
+        ForgetUnpaidOffers();
         adIndex = index;
         coinsAd = true;
         itemsAd = false;
@@ -87,6 +91,9 @@ public sealed partial class MainMenu
 
     public void watchItemsAd(int index) => Guarded(() =>
     {
+        if (index is >= 0 and <= DoublingOffer && ItemOfferHeld(index))
+            return;
+        ForgetUnpaidOffers();
         adIndex = index;
         coinsAd = false;
         itemsAd = true;
@@ -124,6 +131,12 @@ public sealed partial class MainMenu
         if (adIndex == DoublingOffer)
         {
             setDoubleTime();
+            setItemsText();
+            return;
+        }
+        if (ItemOfferHeld(adIndex))
+        {
+            setItemsText();
             return;
         }
         int before = Prefs.GetInt(PrefKeys.ItemAd(adIndex));
@@ -147,13 +160,21 @@ public sealed partial class MainMenu
             coinsAdCount[i].Content = Prefs.GetInt(PrefKeys.CoinsAd(i)).ToString(CultureInfo.InvariantCulture) + "/" + (i + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Each item offer's text: "CLAIMED" (and no more touches) once claimed, else its views so far of 2.</summary>
+    /// <summary>
+    /// Each item offer's text: "CLAIMED" (and no more touches) once claimed or once the player holds all it
+    /// gives by other ways, else its views so far of 2. The doubled timer and the two-view levels offer are
+    /// spent the same way.
+    /// </summary>
     public void setItemsText()
     {
+        if (doubleTimeButton is not null && ItemOfferHeld(DoublingOffer))
+            SpendOffer(doubleTimeButton);
+        if (ItemOfferHeld(2))
+            SpendTwoViewLevels();
         for (int i = 0; i < itemsAdCount.Count; i++)
         {
             int views = Prefs.GetInt(PrefKeys.ItemAd(i));
-            if (views == PrefKeys.ItemClaimed)
+            if (views == PrefKeys.ItemClaimed || ItemOfferHeld(i))
             {
                 itemsAdCount[i].Content = "CLAIMED";
                 itemsButton[i].Interactable = false;
@@ -179,6 +200,49 @@ public sealed partial class MainMenu
 
     // The garage's purchase with too few coins shows the store as it was last left, without the tab set-up.
     partial void showStoreAsLeft() => Show(storePanel, true);
+
+    /// <summary>Whether the player already has everything item offer <paramref name="offer"/> gives: watching it would pay nothing.</summary>
+    public bool ItemOfferHeld(int offer)
+    {
+        switch (offer)
+        {
+            case 0:
+                for (int i = 0; i < bikes.Count; i++)
+                {
+                    if (!IsYes(Prefs.GetInt(PrefKeys.Bike(i))))
+                        return false;
+                }
+                return bikes.Count > 0;
+            case 1:
+                if (!IsYes(Prefs.GetInt(PrefKeys.Challenge)))
+                    return false;
+                for (int index = 1; index < LevelLayout.ModeCount; index++)
+                {
+                    if (!IsYes(Prefs.GetInt(PrefKeys.Level(ModeOpenCondition(index)))))
+                        return false;
+                }
+                return true;
+            case 2:
+                for (int n = 1; n <= totalLevels; n++)
+                {
+                    if (!IsYes(Prefs.GetInt(PrefKeys.Level(n))))
+                        return false;
+                }
+                return totalLevels > 0;
+            case DoublingOffer:
+                return IsYes(Prefs.GetInt(PrefKeys.DoubleTime));
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A watch button whose offer has nothing left to give: it says so and takes no more presses.</summary>
+    private static void SpendOffer(Button button)
+    {
+        button.Interactable = false;
+        if (button.Transform.Find(button.GameObject.Name + "Label")?.GameObject.GetComponent<Text>() is { } label)
+            label.Content = "CLAIMED";
+    }
 
     private static void StopTouches(GameObject target)
     {

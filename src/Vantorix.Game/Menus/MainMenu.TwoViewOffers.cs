@@ -5,8 +5,9 @@ using Vantorix.Game.State;
 
 namespace Vantorix.Game.Menus;
 
-// The two two-view offers (2000 coins, every level) and the no-ad notice. Both offers advance the one
-// counter `index`, which starts at 0 with every menu visit.
+// The two two-view offers (2000 coins, every level) and the no-ad notice. Each offer counts its own
+// views (`index` the coins', `levelsIndex` the levels'), so a view of one never counts toward the other;
+// both start at 0 with every menu visit.
 public sealed partial class MainMenu
 {
     public const int TwoViewCoins = 2000;
@@ -15,17 +16,24 @@ public sealed partial class MainMenu
     public bool coinsAdNew;
     public bool itemsadNew;
 
-    /// <summary>Views collected by the two two-view offers together, this menu visit.</summary>
+    /// <summary>Views collected by the two-view coin offer, this menu visit.</summary>
     public int index;
+
+    /// <summary>Views collected by the two-view levels offer, this menu visit.</summary>
+    public int levelsIndex;
 
     public Text CoinsrewardText = null!;
     public Text itemrewardText = null!;
+
+    /// <summary>The watch button of the two-view levels offer, spent once every level is open (optional).</summary>
+    public Button? twoViewLevelsButton;
 
     /// <summary>The no-ad notice: no rewarded video to show.</summary>
     public GameObject noAd = null!;
 
     public void watchAdCoins()
     {
+        ForgetUnpaidOffers();
         coinsAdNew = true;
         itemsadNew = false;
         itemsAd = false;
@@ -34,6 +42,12 @@ public sealed partial class MainMenu
 
     public void watchAdItems()
     {
+        if (ItemOfferHeld(2))
+        {
+            SpendTwoViewLevels();
+            return;
+        }
+        ForgetUnpaidOffers();
         coinsAdNew = false;
         itemsadNew = true;
         itemsAd = false;
@@ -60,20 +74,43 @@ public sealed partial class MainMenu
     /// <summary>The two-view levels offer: the second view opens every level and closes the store's levels offer too.</summary>
     public void GiveLevelsReward()
     {
-        int before = index++;
-        if (before == 0 && itemsadNew)
+        if (!itemsadNew)
+            return;
+        int before = levelsIndex++;
+        if (before == 0)
         {
-            itemrewardText.Content = TwoViewProgress(index);
+            itemrewardText.Content = TwoViewProgress(levelsIndex);
         }
-        else if (before == 1 && itemsadNew)
+        else if (before == 1)
         {
             unlockAllLevels();
-            index = 0;
-            itemrewardText.Content = "CLAIMED";
+            levelsIndex = 0;
+            SpendTwoViewLevels();
             itemsButton[2].Interactable = false;
             StopTouches(itemBuy[2]);
         }
         itemsadNew = false;
+    }
+
+    /// <summary>Every level is open: the two-view levels offer has nothing left to give.</summary>
+    private void SpendTwoViewLevels()
+    {
+        itemrewardText.Content = "CLAIMED";
+        if (twoViewLevelsButton is not null)
+            SpendOffer(twoViewLevelsButton);
+    }
+
+    /// <summary>
+    /// A new offer's video pays that offer: one left pending by a video that never paid (closed early, or
+    /// no video at all) would otherwise take the reward first, being earlier in the paying order.
+    /// </summary>
+    private void ForgetUnpaidOffers()
+    {
+        coinsAd = false;
+        itemsAd = false;
+        coinsAdNew = false;
+        itemsadNew = false;
+        bikeads = false;
     }
 
     /// <summary>Shows the no-ad notice for 2.5 s; a pending coin or item offer is dropped.</summary>

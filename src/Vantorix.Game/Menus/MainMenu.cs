@@ -52,12 +52,13 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
             Time.TimeScale = 1f;
             totalLevels = locks.Count + 1;
             Prefs.SetInt(PrefKeys.Bike(0), PrefKeys.Yes);
-            BikeSelection.Owned(Prefs, Log, bikes.Count);
+            showSelectedBike();
             if (!Prefs.HasKey(PrefKeys.Level(0)))
                 Prefs.SetInt(PrefKeys.Level(0), PrefKeys.Yes);
             currentAmount = CoinBalance.Read(Prefs, Log);
             ShowBalance(currentAmount);
             Prefs.DeleteKey(PrefKeys.Crashed);
+            OldBestTimes.CorrectOnce(Prefs, Log);
             sync = null;
             setSettings();
             rateBtnStatus();
@@ -105,8 +106,19 @@ public sealed partial class MainMenu : Component, IAwake, IStart, IApplicationFo
         }
     }
 
-    /// <summary>Shows a balance in the main panel's coin text.</summary>
-    internal void ShowBalance(int balance) => coinsTxt.Content = balance.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows a balance just stored in every coin text of the menu (main panel, garage, mode panel), so none
+    /// of them lags behind what was paid or spent.
+    /// </summary>
+    internal void ShowBalance(int balance)
+    {
+        string shown = balance.ToString(CultureInfo.InvariantCulture);
+        coinsTxt.Content = shown;
+        if (AmountText is not null)
+            AmountText.Content = shown;
+        if (AmountText1 is not null)
+            AmountText1.Content = shown;
+    }
 
     /// <summary>Runs a menu operation inside the catch-all: an error is logged as "Issue" and its text.</summary>
     private void Guarded(Action body)

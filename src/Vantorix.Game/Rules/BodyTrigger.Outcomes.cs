@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantorix.Engine;
 using Vantorix.Engine.Timing;
 using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
@@ -53,12 +54,26 @@ public sealed partial class BodyTrigger
         }
     }
 
-    /// <summary>Removes the current bike (the rider with it) and puts a new one at the last checkpoint.</summary>
+    /// <summary>
+    /// Once any part of the bike has reached the finish there is no coming back: a crash after it (a wheel
+    /// landing hard beyond the gate) would take the finish sequence away with the bike, and with it the
+    /// complete panel of a level already paid.
+    /// </summary>
+    public static bool LevelFinished => finish || Triggers.finish;
+
+    /// <summary>Removes the current bike (the rider with it) and puts a new one at the last checkpoint; nothing after the finish.</summary>
     public void CheckRe()
     {
         try
         {
-            Destroy(Level().Bike1);
+            if (LevelFinished)
+                return;
+            GameObject? wreck = Level().Bike1;
+            // Out of the world at once, not only at the end of the frame: the new bike comes in this
+            // frame, and a wreck still lying at the checkpoint would crash it on its first step.
+            if (wreck is not null && wreck)
+                wreck.SetActive(false);
+            Destroy(wreck);
             Checkpoint.Reset();
         }
         catch (Exception)

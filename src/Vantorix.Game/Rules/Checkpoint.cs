@@ -41,8 +41,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         try
         {
             audioSource = GetComponent<AudioSource>();
-            Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
-            moto = templates[BikeSelection.InRange(Prefs, Log, templates.Length)];
+            moto = ChosenTemplate(Runtime);
         }
         catch (Exception)
         {
@@ -73,7 +72,8 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
 
     /// <summary>
     /// Creates the replacement bike at the last point with the score it had there, hands it to the
-    /// level controller with the HUD flags cleared, and undoes a set piece's camera move.
+    /// level controller with the HUD flags cleared (controls still held press again on the next frame),
+    /// and undoes a set piece's camera move.
     /// Before any checkpoint of the level was passed the bike comes back at its start position.
     /// </summary>
     public static void Reset()
@@ -92,8 +92,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
                 position = start.bikeStartPos.Position;
             else
                 return;
-            Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
-            Template template = moto ?? templates[BikeSelection.InRange(runtime.Prefs, runtime.Log, templates.Length)];
+            Template template = moto ?? ChosenTemplate(runtime);
 
             GameObject bike = runtime.Instantiate(template, position, Quaternion.Identity);
             if (fromCheckpoint)
@@ -103,6 +102,7 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
             level.isRightside = false;
             level.isThrottleforward = false;
             level.isBrakebackward = false;
+            level.ReassertHeldControlsNextFrame();
 
             SmoothFollow follow = runtime.FindWithTag("MainCamera")!.GetComponent<SmoothFollow>()!;
             if (follow.secondValue == level.camDistance)
@@ -114,5 +114,11 @@ public sealed class Checkpoint : Component, IStart, ITriggerEnterHandler
         {
             // Whatever was done before the failing step stays done.
         }
+    }
+
+    private static Template ChosenTemplate(GameRuntime runtime)
+    {
+        Template[] templates = PlayerActivate.instance!.playerBikeTemplates;
+        return templates[BikeSelection.InRange(runtime.Prefs, runtime.Log, templates.Length)];
     }
 }

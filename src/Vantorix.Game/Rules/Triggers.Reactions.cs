@@ -156,11 +156,13 @@ public partial class Triggers : Component, IStart, ITriggerEnterHandler, ICollis
         obj.GetComponent<AudioSource>()?.Play();
     }
 
-    /// <summary>Removes the current bike and puts a new one at the last checkpoint, as the rider's respawn does.</summary>
+    /// <summary>Removes the current bike and puts a new one at the last checkpoint, as the rider's respawn does; nothing after the finish.</summary>
     public void CheckReload()
     {
         try
         {
+            if (BodyTrigger.LevelFinished)
+                return;
             Destroy(Level().Bike1);
             Checkpoint.Reset();
         }

@@ -6,7 +6,12 @@ namespace Vantorix.Game.State;
 /// <summary>The medals the stored best times earn, per level and per mode, and how they are shown.</summary>
 public static class LevelMedals
 {
-    public static int BestMilliseconds(IPreferenceStore prefs, int level) => prefs.GetInt(PrefKeys.BestTime(level));
+    /// <summary>The level's stored best time, in an old save only once its times lost the intro.</summary>
+    public static int BestMilliseconds(IPreferenceStore prefs, int level)
+    {
+        OldBestTimes.CorrectOnce(prefs);
+        return prefs.GetInt(PrefKeys.BestTime(level));
+    }
 
     public static Medal Of(IPreferenceStore prefs, int level, ReferenceRideTimes times) =>
         times.AwardOf(level, BestMilliseconds(prefs, level));

@@ -69,6 +69,9 @@ public static class PrefKeys
     /// <summary>int: 1 hides the ghost of the level's best ride; missing or 0 shows it.</summary>
     public const string HideGhost = "HideGhost";
 
+    /// <summary>int: 1 once the save's best times no longer count the intro (older ones were corrected once).</summary>
+    public const string BestTimesWithoutIntro = "BestTimesWithoutIntro";
+
     /// <summary>int: 1 shows the maker's line (the level's shipped ride) as a second ghost; missing or 0 hides it.</summary>
     public const string ShowMakersLine = "ShowMakersLine";
 
@@ -136,6 +139,7 @@ public static class PrefKeys
         new(MusicVolume, PrefKeyType.Int, "0", "music level 1 to 100 % while music is on; 0 or missing = 100"),
         new(EffectsVolume, PrefKeyType.Int, "0", "effects level 1 to 100 % while effects are on; 0 or missing = 100"),
         new(HideGhost, PrefKeyType.Int, "0", "1 = no ghost of the best ride beside the player"),
+        new(BestTimesWithoutIntro, PrefKeyType.Int, "0", "1 = the best times count from the end of the intro (older saves corrected once)"),
         new(ShowMakersLine, PrefKeyType.Int, "0", "1 = the maker's line rides beside the player as a second ghost"),
         .. RidingKeys.Controls.Select(c => new PrefKeyInfo(RidingKeys.PrefKeyOf(c), PrefKeyType.Int, "0", $"the key bound to {c} (a key number); 0 or unusable = the default")),
     ];

@@ -87,8 +87,9 @@ public sealed class LevelFeedbackTests
 
         Assert.NotNull(panel);
         int ms = RideTimes.ToMilliseconds(ride);
-        // Counted from the end of the intro, so never longer than the run to the finish.
-        Assert.InRange(ride, 1.0, report.FinishTime!.Value + 0.01);
+        // Counted from the end of the intro: the time the medal table holds for this ride, the 4 s intro short of the run to the finish.
+        Assert.Equal(ReferenceRide.RideSeconds(1, LevelTimelines.Load(1)!)!.Value, ride, 0.001);
+        Assert.Equal(4.0, report.FinishTime!.Value - ride, 0.02);
         Assert.Equal(RideTimes.Format(ms), panel!.Value.Time);
         Assert.Equal(report.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.Value.Score);
         Assert.Equal(newBest ? ms : storedBest, store.GetInt(PrefKeys.BestTime(1)));

@@ -60,8 +60,10 @@ public sealed class LevelWithAdManagerTests : GameStateTest
         level.Host.RunSeconds(0.4);
 
         Assert.False(gui.DoubleReward);
+        // The prize paid twice in all: 50 at the finish, 50 for the video.
         Assert.Equal("100", gui.WinAmount!.Content);
         Assert.Equal(150, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("150", gui.totalCoinsTxt!.Content);
         Assert.Contains("LevelComplete6", _analytics.Names);
     }
 

@@ -41,7 +41,7 @@ public sealed class PanelTests : GameStateTest
     }
 
     [Fact]
-    public void Doubling_the_prize_pays_a_hundred_more_coins()
+    public void Doubling_the_prize_pays_100_once_and_the_panel_shows_what_was_paid()
     {
         TestLevel level = Own(Finished(TestLevel.OpenRiding(prefs: p => p.SetInt(PrefKeys.TotalAmount, 10))));
         GUIController gui = level.Gui;
@@ -52,9 +52,18 @@ public sealed class PanelTests : GameStateTest
         gui.DoubleCoins();
 
         Assert.False(gui.DoubleReward);
+        Assert.True(gui.PrizeDoubled);
         Assert.Equal("100", gui.WinAmount!.Content);
         Assert.Equal(160, level.Prefs.GetInt(PrefKeys.TotalAmount));
-        Assert.Equal("60", gui.totalCoinsTxt!.Content);
+        Assert.Equal("160", gui.totalCoinsTxt!.Content);
+
+        int calls = level.Ads.Calls.Count;
+        gui.showRewardedVideoDouble();
+        gui.DoubleCoins();
+
+        Assert.Equal(calls, level.Ads.Calls.Count);
+        Assert.Equal(160, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("100", gui.WinAmount.Content);
     }
 
     [Fact]

@@ -6,20 +6,51 @@ namespace Vantorix.Game.Tests.Menus;
 
 public sealed class GarageTests
 {
-    [Fact]
-    public void TheGarageOpensOnTheFirstBike_WhateverBikeWasSelected()
+    /// <summary>Chosen bike, whether it is owned, and the bike the showroom and the garage then show.</summary>
+    [Theory]
+    [InlineData(2, true, 2)]
+    [InlineData(0, true, 0)]
+    // A chosen bike the save does not own (or no bike at all) falls back to the first, which every save owns.
+    [InlineData(2, false, 0)]
+    [InlineData(7, true, 0)]
+    [InlineData(-1, true, 0)]
+    public void TheShowroomAndTheGarageShowTheChosenBike(int selected, bool owned, int shown)
     {
         var store = new InMemoryPreferenceStore();
-        store.SetInt("SelectedBike", 2);
+        store.SetInt("SelectedBike", selected);
+        if (owned && selected is >= 0 and < 4)
+            store.SetInt("Bike" + selected, 1);
         using MenuRig rig = new MenuRig(store).Start();
+        Assert.Equal(shown, rig.Menu.currentBike);
+        Assert.Equal([shown], rig.Menu.bikes.Select((b, i) => (b, i)).Where(p => p.b.ActiveSelf).Select(p => p.i));
 
         rig.Menu.openBikePanel();
 
-        Assert.Equal(0, rig.Menu.currentBike);
+        Assert.Equal(shown, rig.Menu.currentBike);
         Assert.True(rig.Menu.bikePanel.ActiveSelf);
         Assert.False(rig.Menu.MainPanel.ActiveSelf);
         Assert.True(rig.Menu.selectBikeBtn.ActiveSelf);
         Assert.False(rig.Menu.buyBikeBtn.ActiveSelf);
+        rig.Menu.selectBike();
+        Assert.Equal(shown, store.GetInt("SelectedBike"));
+    }
+
+    [Fact]
+    public void LeavingTheGarage_PutsTheChosenBikeBackOnTheTurntable()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("SelectedBike", 1);
+        store.SetInt("Bike1", 1);
+        using MenuRig rig = new MenuRig(store).Start();
+        rig.Menu.openBikePanel();
+        rig.Menu.nextBike();
+        rig.Menu.nextBike();
+
+        rig.Menu.closeBikePanel();
+
+        Assert.Equal(1, rig.Menu.currentBike);
+        Assert.Equal([1], rig.Menu.bikes.Select((b, i) => (b, i)).Where(p => p.b.ActiveSelf).Select(p => p.i));
+        Assert.Equal(1, store.GetInt("SelectedBike"));
     }
 
     [Theory]

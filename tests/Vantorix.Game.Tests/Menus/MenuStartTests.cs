@@ -8,12 +8,13 @@ namespace Vantorix.Game.Tests.Menus;
 public sealed class MenuStartTests
 {
     [Fact]
-    public void FirstStart_LeavesExactlyTheFourFirstRunKeys()
+    public void FirstStart_LeavesExactlyTheFiveFirstRunKeys()
     {
         using MenuRig rig = new MenuRig().Start();
 
         string[] present = AllKeys().Where(rig.Store.HasKey).ToArray();
-        Assert.Equal(new[] { "Bike0", "Level0", "Sound", "sfx" }.Order(StringComparer.Ordinal), present.Order(StringComparer.Ordinal));
+        // The best-time mark comes first, so the times a fresh save stores are never taken for old ones.
+        Assert.Equal(new[] { "Bike0", "BestTimesWithoutIntro", "Level0", "Sound", "sfx" }.Order(StringComparer.Ordinal), present.Order(StringComparer.Ordinal));
         Assert.Equal(1, rig.Store.GetInt("Bike0"));
         Assert.Equal(1, rig.Store.GetInt("Level0"));
         Assert.Equal("On", rig.Store.GetString("Sound"));

@@ -171,6 +171,8 @@ public sealed class ReplayViewerTests
         var store = new InMemoryPreferenceStore();
         store.SetInt(PrefKeys.Level(1), 1);
         store.SetInt(PrefKeys.TotalAmount, 123);
+        // A save of this version: its best time counts from the end of the intro already.
+        store.SetInt(PrefKeys.BestTimesWithoutIntro, PrefKeys.Yes);
         store.SetInt(PrefKeys.BestTime(Level), 99_000);
         var rig = new GameRig(store);
         RideKeeper.KeepRides(rig.Runtime, folder);

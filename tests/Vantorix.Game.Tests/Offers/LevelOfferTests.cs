@@ -58,7 +58,7 @@ public sealed class LevelOfferTests : GameStateTest
     }
 
     [Fact]
-    public void DoublingThePrize_WithAWatchedVideo_PaysAHundredMore()
+    public void DoublingThePrize_WithAWatchedVideo_PaysAHundredMore_AndOnlyOnce()
     {
         TestLevel level = Open();
         Finish(level);
@@ -70,6 +70,20 @@ public sealed class LevelOfferTests : GameStateTest
 
         Assert.Equal("100", level.Gui.WinAmount.Content);
         Assert.Equal(150, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("150", level.Gui.totalCoinsTxt!.Content);
+        Assert.False(level.Gui.DoubleReward);
+
+        // The offer is spent: asking again shows nothing, and a video that still comes back pays nothing.
+        level.Gui.showRewardedVideoDouble();
+        level.Host.RunFrame();
+        Assert.Null(_sdk.FullScreen);
+        level.Gui.DoubleReward = true;
+        _manager.ShowRewardedVideoAd();
+        Watch(level);
+
+        Assert.Equal(150, level.Prefs.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("100", level.Gui.WinAmount.Content);
+        Assert.Equal("150", level.Gui.totalCoinsTxt.Content);
         Assert.False(level.Gui.DoubleReward);
     }
 

@@ -22,7 +22,7 @@ public sealed class LevelSceneOfferTests : GameStateTest
     private static GUIController Gui => GUIController.instance!;
 
     [Fact]
-    public void TheDoublePrizeButton_PlaysAVideo_AndPaysAHundredMore()
+    public void TheDoublePrizeButton_PlaysAVideo_PaysAHundredMoreOnce_AndIsSpent()
     {
         GameRig rig = OpenLevel(2);
         rig.Store.SetInt(PrefKeys.TotalAmount, 50);
@@ -34,6 +34,8 @@ public sealed class LevelSceneOfferTests : GameStateTest
 
         Assert.Equal("100", Gui.WinAmount!.Content);
         Assert.Equal(150, rig.Store.GetInt(PrefKeys.TotalAmount));
+        Assert.Equal("150", Gui.totalCoinsTxt!.Content);
+        Assert.False(rig.Runtime.Ui.ClickButton("DoubleReward"), "the spent offer takes no more presses");
         Assert.Contains(LocalAdFormat.Rewarded, rig.FullScreenAdsShown);
         Assert.Equal(new[] { "LevelStart2", "LevelComplete2" }, rig.Analytics.Names);
     }

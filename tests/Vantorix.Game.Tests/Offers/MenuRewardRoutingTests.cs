@@ -21,7 +21,7 @@ public class MenuRewardRoutingTests
     }
 
     [Fact]
-    public void AnOfferLeftPendingByAnEarlyClose_TakesTheNextVideoOfAnyOffer()
+    public void AnOfferLeftPendingByAnEarlyClose_DoesNotTakeTheVideoOfTheNextOffer()
     {
         using var rig = new OfferRig();
         rig.OpenStore();
@@ -35,9 +35,9 @@ public class MenuRewardRoutingTests
         rig.Menu.bikeAdsCond();
         rig.WatchToTheEnd();
 
-        Assert.Equal("1/2", rig.TextOf("TwoViewCoinsCount"));
-        Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.Bike(1)));
-        Assert.True(rig.Menu.bikeads);
+        Assert.Equal("0/2", rig.TextOf("TwoViewCoinsCount"));
+        Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.Bike(1)));
+        Assert.False(rig.Menu.bikeads);
         Assert.False(rig.Menu.coinsAdNew);
     }
 

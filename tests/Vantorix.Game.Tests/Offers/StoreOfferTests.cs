@@ -121,18 +121,17 @@ public class StoreOfferTests
     }
 
     [Fact]
-    public void ItemOffer3_DoublesTheLevelTime_OnEveryView()
+    public void ItemOffer3_DoublesTheLevelTime_Once_ThenIsSpent()
     {
         using var rig = new OfferRig();
         rig.OpenStore(1);
 
         rig.Click("WatchItems3");
         rig.WatchToTheEnd();
-        Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.DoubleTime));
-        rig.Click("WatchItems3");
-        rig.WatchToTheEnd();
 
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.DoubleTime));
+        Assert.False(rig.Runtime.Ui.ClickButton("WatchItems3"), "a doubled timer has nothing more to give");
+        Assert.Equal("CLAIMED", rig.TextOf("WatchItems3Label"));
         Assert.True(rig.Menu.itemsButton.All(b => b.Interactable));
     }
 

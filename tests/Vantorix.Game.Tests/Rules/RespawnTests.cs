@@ -34,7 +34,7 @@ public sealed class RespawnTests : GameStateTest
     }
 
     [Fact]
-    public void Respawn_clears_the_hud_flags_so_a_held_throttle_must_be_pressed_again()
+    public void Respawn_clears_the_hud_flags_that_nothing_holds_any_more()
     {
         TestLevel level = Own(TestLevel.OpenRiding());
         level.Gui.isThrottleforward = true;

@@ -108,6 +108,25 @@ public sealed class MedalTests
         }
     }
 
+    /// <summary>
+    /// The best time each shipped ride stores is the time its medals are measured against, so a machine's
+    /// ride of the level earns gold, as a player's ride as quick would.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_ride_stores_the_best_time_its_medals_come_from()
+    {
+        ReferenceRideTimes table = ReferenceRideTimes.Shipped();
+        for (int level = 1; level <= LevelLayout.LevelCount; level++)
+        {
+            if (!table.Seconds.TryGetValue(level, out double seconds))
+                continue;
+            int stored = BestTimeKept(level);
+            int measured = RideTimes.ToMilliseconds(seconds);
+            Assert.InRange(stored, measured - 1, measured + 1);
+            Assert.Equal(Medal.Gold, table.AwardOf(level, stored));
+        }
+    }
+
     [Theory]
     [InlineData(0, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
     [InlineData(16_000, "NO MEDAL YET  ·  bronze 0:15.00", Medal.None)]
@@ -128,6 +147,7 @@ public sealed class MedalTests
     public void Level_tiles_and_mode_cards_show_the_stored_best_times()
     {
         var store = new InMemoryPreferenceStore();
+        store.SetInt(PrefKeys.BestTimesWithoutIntro, PrefKeys.Yes);
         for (int finished = 1; finished <= 3; finished++)
             store.SetInt(PrefKeys.Level(finished), 1);
         MedalTimes level1 = ReferenceRideTimes.Shipped().MedalsOf(1)!.Value;
@@ -150,6 +170,17 @@ public sealed class MedalTests
         Assert.StartsWith("SILVER ", rig.Runtime.Ui.ReadText("Level3Medal"));
         Assert.Equal($"gold {RideTimes.Format(ReferenceRideTimes.Shipped().MedalsOf(4)!.Value.Gold)}", rig.Runtime.Ui.ReadText("Level4Medal"));
         Assert.Empty(rig.IssueLines);
+    }
+
+    private static int BestTimeKept(int level)
+    {
+        using JsonDocument report = JsonDocument.Parse(File.ReadAllText(ShippedRides.KeptReportPath(level)));
+        foreach (JsonElement written in report.RootElement.GetProperty("preferencesWritten").EnumerateArray())
+        {
+            if (written.GetProperty("key").GetString() == PrefKeys.BestTime(level))
+                return written.GetProperty("value").GetInt32();
+        }
+        throw new InvalidOperationException($"The kept ride of level {level} stores no best time.");
     }
 
     private static double FinishTimeKept(int level)

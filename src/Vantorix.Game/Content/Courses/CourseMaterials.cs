@@ -6,6 +6,8 @@ namespace Vantorix.Game.Content.Courses;
 /// <summary>The materials of one built course, shared by its objects.</summary>
 internal sealed class CourseMaterials
 {
+    private const float ZoneBand = 0.35f;
+
     private readonly Dictionary<string, Material> _byColor = new(StringComparer.Ordinal);
 
     public CourseMaterials(CourseLook look)
@@ -13,7 +15,8 @@ internal sealed class CourseMaterials
         Surface = new Material("Track surface", look.Surface) { Texture = look.SurfaceTexture, TextureScale = new(0.5f, 0.5f) };
         Support = new Material("Track support", look.Support);
         Ramp = new Material("Ramp", look.Ramp);
-        Floor = look.Floor is { } floor ? new Material(look.FloorIsWater ? "Water" : "Floor", floor, transparent: floor.A < 1f) : null;
+        // Only the sky lies beyond the sea: what stands in it is drawn over it, not seen through it.
+        Floor = look.Floor is { } floor ? new Material(look.FloorIsWater ? "Water" : "Floor", floor, transparent: floor.A < 1f) { OverSkyOnly = true } : null;
     }
 
     public Material Surface { get; }
@@ -32,9 +35,10 @@ internal sealed class CourseMaterials
 
     public Material Boost { get; } = new("Boost pad", Color.FromHex("#FF8C1A")) { Unlit = true };
 
-    public Material Gravity { get; } = new("Low gravity", Color.FromHex("#7FD3FF").WithAlpha(0.16f), transparent: true);
+    // Zones show as a band of their tint around their edges, not a volume that fills the screen.
+    public Material Gravity { get; } = new("Low gravity", Color.FromHex("#7FD3FF").WithAlpha(0.16f), transparent: true) { EdgeBand = ZoneBand };
 
-    public Material NoAssist { get; } = new("No assist", Color.FromHex("#C39BFF").WithAlpha(0.08f), transparent: true);
+    public Material NoAssist { get; } = new("No assist", Color.FromHex("#C39BFF").WithAlpha(0.08f), transparent: true) { EdgeBand = ZoneBand };
 
     public Material Warning { get; } = new("Warning sign", Color.FromHex("#FFD23F"));
 

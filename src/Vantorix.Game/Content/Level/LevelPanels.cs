@@ -64,7 +64,7 @@ internal static class LevelPanels
         CompleteMedalLine medals = panel.AddComponent<CompleteMedalLine>();
         medals.label = ui.Label(card, "MedalLine", "", LevelUi.Top, new Vector2(0f, 250f), new Vector2(470f, 34f), 24f, bold: true);
 
-        ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 296f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
+        gui.doubleRewardBtn = ui.Button(card, "DoubleReward", "x2 PRIZE", LevelUi.Top, new Vector2(-111f, 296f), Half, LevelPalette.Offer, gui.showRewardedVideoDouble, Sprites.Play);
         ui.Button(card, "Share", "SHARE", LevelUi.Top, new Vector2(111f, 296f), Half, LevelPalette.Accent, share.shareScreenshot);
         LevelShareInfo.Build(ui, panel, share);
         // The prize is paid at the finish, so there is nothing to claim: NEXT is there from the start,

@@ -49,6 +49,8 @@ public static partial class MenuOfferPanels
             Image card = Card(runtime, menu.itemsPanel.Transform, "ItemOffer" + Number(i), i, 5);
             OfferCardContent(runtime, card.Transform, ItemOfferTitles[i], ItemOfferLines[i], i == 3 ? Sprites.Restart : Sprites.Star, Gold);
             Button watch = TapButton(runtime, card.Transform, "WatchItems" + Number(i), WatchPlace, "WATCH", Green, Color.White, 24f, () => menu.watchItemsAd(offer));
+            if (i == MainMenu.DoublingOffer)
+                menu.doubleTimeButton = watch;
             if (i < MainMenu.DoublingOffer)
             {
                 menu.itemsAdCount.Add(ProgressText(runtime, card.Transform, "ItemsCount" + Number(i)));
@@ -60,7 +62,7 @@ public static partial class MenuOfferPanels
         OfferCardContent(runtime, twoViewLevels.Transform, "ALL LEVELS", "2 videos", Sprites.Star, Gold);
         menu.itemrewardText = ProgressText(runtime, twoViewLevels.Transform, "TwoViewLevelsCount");
         menu.itemrewardText.Content = "0/2";
-        TapButton(runtime, twoViewLevels.Transform, "WatchTwoViewLevels", WatchPlace, "WATCH", Green, Color.White, 24f, menu.watchAdItems);
+        menu.twoViewLevelsButton = TapButton(runtime, twoViewLevels.Transform, "WatchTwoViewLevels", WatchPlace, "WATCH", Green, Color.White, 24f, menu.watchAdItems);
 
         menu.itemsPanel.SetActive(false);
         menu.storePanel.SetActive(false);
