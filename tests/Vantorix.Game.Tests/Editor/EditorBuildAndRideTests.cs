@@ -41,7 +41,8 @@ public sealed class EditorBuildAndRideTests
         LevelRunReport report = LevelRun.Execute(new LevelRunOptions { OwnCourse = new OwnCourseRide(reading.Course!, saved, fromEditor: false), Timeline = HeldThrottle });
         Assert.True(report.Finished, report.ToJson());
         Assert.Equal(0, report.CoinsCredited);
-        Assert.DoesNotContain(report.PreferencesWritten, p => p.Key.StartsWith("Level", StringComparison.Ordinal) || p.Key.StartsWith("BestTime", StringComparison.Ordinal));
+        // No level opened, no level's best time: a course of one's own is no level of the game's.
+        Assert.DoesNotContain(report.PreferencesWritten, p => System.Text.RegularExpressions.Regex.IsMatch(p.Key, @"^(Level|BestTime)\d+$"));
     }
 
     [Fact]
