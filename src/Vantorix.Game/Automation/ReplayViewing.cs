@@ -58,8 +58,11 @@ public static class ReplayViewing
         runtime.Scenes.LoadScene(GameScenes.LevelIndex);
     }
 
-    // The menu's banners would stay up over the ride.
-    private static void HideBanners()
+    /// <summary>
+    /// Takes every banner down: the menu's would stay up over the ride, and a ride started straight
+    /// from the command line finds the ones the ad manager put up as it started.
+    /// </summary>
+    public static void HideBanners()
     {
         if (Ads_Manager.Instance is not { } ads || !ads)
             return;

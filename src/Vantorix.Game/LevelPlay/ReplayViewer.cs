@@ -32,6 +32,7 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
     private TimelinePlayer? _player;
     private int _shownTenths = -1;
     private bool _shownFinished;
+    private double _bannersDownAt = double.NegativeInfinity;
 
     public bool Paused { get; private set; }
 
@@ -58,6 +59,17 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
                 graphic.Enabled = false;
         }
         ShowProgress();
+        KeepBannersDown();
+    }
+
+    // A replay shows no ads; a banner that finishes loading while the ride plays (a ride opened
+    // straight from the command line starts the ad manager with it) shows itself, so it is taken down again.
+    private void KeepBannersDown()
+    {
+        if (Time.UnscaledTime - _bannersDownAt < 0.5)
+            return;
+        _bannersDownAt = Time.UnscaledTime;
+        ReplayViewing.HideBanners();
     }
 
     public void togglePause()

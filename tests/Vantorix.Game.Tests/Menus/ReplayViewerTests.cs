@@ -44,6 +44,21 @@ public sealed class ReplayViewerTests
         Assert.Equal(0, rig.Store.GetInt(PrefKeys.Level(Level)));
     }
 
+    [Fact]
+    public void A_banner_that_comes_up_during_the_ride_is_taken_down_again()
+    {
+        using var watch = Watching();
+        GameRig rig = watch.Rig;
+        rig.Host.RunSeconds(1);
+
+        // As when the ad manager starts with a ride opened from the command line: its banners show themselves once loaded.
+        Vantorix.Game.Ads.Ads_Manager.Instance!.ShowSmallBanner();
+        Vantorix.Game.Ads.Ads_Manager.Instance.ShowSmallBannerBL();
+        rig.Host.RunSeconds(1);
+
+        Assert.Empty(rig.Sdk.VisibleBanners());
+    }
+
     [Theory]
     [InlineData("the BACK button")]
     [InlineData("Escape")]
