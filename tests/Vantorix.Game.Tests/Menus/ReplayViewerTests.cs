@@ -47,13 +47,15 @@ public sealed class ReplayViewerTests
     [Fact]
     public void A_banner_that_comes_up_during_the_ride_is_taken_down_again()
     {
-        using var watch = Watching();
+        using var watch = Watching(online: true);
         GameRig rig = watch.Rig;
         rig.Host.RunSeconds(1);
 
         // As when the ad manager starts with a ride opened from the command line: its banners show themselves once loaded.
         Vantorix.Game.Ads.Ads_Manager.Instance!.ShowSmallBanner();
         Vantorix.Game.Ads.Ads_Manager.Instance.ShowSmallBannerBL();
+        rig.Host.RunFrame();
+        Assert.NotEmpty(rig.Sdk.VisibleBanners());
         rig.Host.RunSeconds(1);
 
         Assert.Empty(rig.Sdk.VisibleBanners());
@@ -176,7 +178,7 @@ public sealed class ReplayViewerTests
     }
 
     /// <summary>Level 2's shipped ride kept as its best ride, watched from its tile on a save with coins and a slow best time.</summary>
-    private static Session Watching()
+    private static Session Watching(bool online = false)
     {
         var data = new TempFolder();
         var folder = new ReplayFolder(data.Path);
@@ -189,7 +191,7 @@ public sealed class ReplayViewerTests
         // A save of this version: its best time counts from the end of the intro already.
         store.SetInt(PrefKeys.BestTimesWithoutIntro, PrefKeys.Yes);
         store.SetInt(PrefKeys.BestTime(Level), 99_000);
-        var rig = new GameRig(store);
+        var rig = new GameRig(store, online);
         RideKeeper.KeepRides(rig.Runtime, folder);
         rig.Runtime.Services.Register<IReplayLauncher>(new InPlaceReplayLauncher(rig.Runtime));
         rig.StartAt(GameScenes.MenuIndex);
