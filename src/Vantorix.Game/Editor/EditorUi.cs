@@ -64,7 +64,7 @@ internal static class EditorUi
             var at = new Vector2(6f + i % 2 * 90f, 6f + i / 2 * ((720f - TopBar - 12f) / rows));
             Button button = ui.Button(palette.GameObject, "Palette" + entry.Name, entry.Caption, LevelUi.TopLeft, at, new Vector2(86f, 34f),
                 entry.Item.IsPiece ? Color.FromHex("#8A5A2B") : Color.FromHex("#2B5A8A"), () => editor.PaletteClicked(entry));
-            Caption(button, 15f);
+            Caption(button, 13f);
             editor.paletteButtons[entry.Name] = button.GetComponent<Image>()!;
         }
 
@@ -72,8 +72,9 @@ internal static class EditorUi
         editor.statusTxt = ui.Label(bottom.GameObject, "EditorStatus", "", LevelUi.TopLeft, new Vector2(14f, 4f), new Vector2(1060f, 28f), 19f, LevelPalette.Text, TextAlignment.Left);
         editor.checksTxt = ui.Label(bottom.GameObject, "EditorChecks", "", LevelUi.TopLeft, new Vector2(14f, 34f), new Vector2(1060f, 30f), 17f, LevelPalette.Gold, TextAlignment.Left);
         editor.helpTxt = ui.Label(canvas, "EditorHelp",
-            "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V · T: ride from the start, C: from the nearest checkpoint · arrows, drag: pan · wheel: zoom",
-            LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 6f), new Vector2(1070f, 24f), 12.5f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
+            "Palette, then click the course: add · drag: move · Shift+arrows: size · Q/E: turn · Del · Ctrl+Z/Y/C/V\n" +
+            "T: ride from the start · C: from the nearest checkpoint · arrows, drag: pan · wheel: zoom",
+            LevelUi.TopLeft, new Vector2(PaletteWidth + 12f, TopBar + 4f), new Vector2(1070f, 36f), 12.5f, LevelPalette.Text.WithAlpha(0.8f), TextAlignment.Left);
 
         CoursePanelUi.Build(ui, canvas, editor);
         return pinned;
