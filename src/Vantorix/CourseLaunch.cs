@@ -23,18 +23,8 @@ internal static class CourseLaunch
         InputTimeline? timeline = options.InputsFile is { } file ? LevelLaunch.LoadInputs(file, errors) : InputTimeline.Empty;
         if (timeline is null)
             return 2;
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
-        {
-            OwnCourse = new OwnCourseRide(course, options.CourseFile, fromEditor: false),
-            Timeline = timeline,
-            Seconds = options.Seconds,
-            Bike = options.Bike,
-            Store = store,
-            Log = log,
-            AnalyticsFile = Path.Combine(paths.StateDirectory, JsonLinesAnalyticsLogger.FileName),
-        });
-        output.WriteLine(report.ToJson());
-        return 0;
+        var run = new LevelRunOptions { OwnCourse = new OwnCourseRide(course, options.CourseFile, fromEditor: false), Timeline = timeline };
+        return LevelLaunch.RunAndReport(run, options, store, log, paths, output);
     }
 
     /// <summary>In the window: `--edit` opens the editor, `--course` rides the course; null after one line on <paramref name="errors"/>.</summary>

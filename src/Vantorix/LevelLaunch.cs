@@ -30,12 +30,14 @@ internal static class LevelLaunch
         }
     }
 
-    public static int RunHeadless(LaunchOptions options, InputTimeline timeline, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
+    public static int RunHeadless(LaunchOptions options, InputTimeline timeline, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output) =>
+        RunAndReport(new LevelRunOptions { Level = options.Level!.Value, Timeline = timeline }, options, store, log, paths, output);
+
+    /// <summary>A headless run with the command line's length and bike, on the save and log given; its report goes to <paramref name="output"/>.</summary>
+    public static int RunAndReport(LevelRunOptions run, LaunchOptions options, IPreferenceStore store, ILog log, AppPaths paths, TextWriter output)
     {
-        LevelRunReport report = LevelRun.Execute(new LevelRunOptions
+        LevelRunReport report = LevelRun.Execute(run with
         {
-            Level = options.Level!.Value,
-            Timeline = timeline,
             Seconds = options.Seconds,
             Bike = options.Bike,
             Store = store,

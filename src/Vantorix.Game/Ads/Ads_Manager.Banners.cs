@@ -133,6 +133,18 @@ public sealed partial class Ads_Manager
 
     public void HideLargeBannerBL() => GuardedHide(LargeBannerOnceLoadedBL, () => largebannerViewBL, "large bottom-left banner");
 
+    /// <summary>Every banner slot down, for the screens that show no ads (the editor, MY COURSES, a replay).</summary>
+    public void HideEveryBanner()
+    {
+        HideSmallBanner();
+        HideSmallBannerBL();
+        HideSmallBannerBR();
+        HideSmallBannerTR();
+        HideSmallBannerLevels();
+        HideLargeBanner();
+        HideLargeBannerBL();
+    }
+
     private void RequestSlot(ref IBannerView? view, string unitId, AdSize size, AdPosition position, Action loaded, bool hideAtOnce)
     {
         if (view is not null)

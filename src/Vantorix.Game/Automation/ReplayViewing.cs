@@ -17,7 +17,7 @@ public static class ReplayViewing
     public static void Begin(GameRuntime runtime, InputTimeline ride, double length = 0)
     {
         int level = ride.Level ?? runtime.Prefs.GetInt(PrefKeys.LevelNumber);
-        HideBanners();
+        BannersKeptDown.HideAll();
         ReplayWatch.Watch(runtime, ride, length);
         Restart(runtime, level, ride.Bike);
         runtime.Log.Log($"Watching the best ride of level {level}.");
@@ -56,22 +56,5 @@ public static class ReplayViewing
             old.Dispose();
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadScene(GameScenes.LevelIndex);
-    }
-
-    /// <summary>
-    /// Takes every banner down: the menu's would stay up over the ride, and a ride started straight
-    /// from the command line finds the ones the ad manager put up as it started.
-    /// </summary>
-    public static void HideBanners()
-    {
-        if (Ads_Manager.Instance is not { } ads || !ads)
-            return;
-        ads.HideSmallBanner();
-        ads.HideSmallBannerBL();
-        ads.HideSmallBannerBR();
-        ads.HideSmallBannerTR();
-        ads.HideSmallBannerLevels();
-        ads.HideLargeBanner();
-        ads.HideLargeBannerBL();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Input;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Content.Courses;
 
 namespace Vantorix.Game.Editor;
@@ -31,7 +32,7 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
 
     public void Start()
     {
-        EditorBanners.HideAll();
+        BannersKeptDown.HideAll();
         Runtime.Input.KeyWentDown += KeyWentDown;
     }
 
@@ -124,7 +125,7 @@ public sealed partial class CourseEditor : Component, IStart, IUpdate, ILateUpda
     {
         if (session is null)
             return;
-        EditorBanners.KeepHidden(Time.FrameCount);
+        BannersKeptDown.KeepHidden(Time.FrameCount);
         if (_canvasHeld && _panFrom is { } from)
         {
             Vector2 moved = (Runtime.Ui.PointerPosition - _panPointer) * (from.Height / ScreenSize.Y);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantorix.Engine;
 using Vantorix.Engine.Devices;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Content;
 using Vantorix.Game.Content.Courses;
 using Vantorix.Game.Content.Level;
@@ -103,9 +104,9 @@ public sealed class MyCoursesList : Component, IStart, IUpdate
         _ => Color.FromHex("#A9B6D3"),
     };
 
-    public void Start() => EditorBanners.HideAll();
+    public void Start() => BannersKeptDown.HideAll();
 
-    public void Update() => EditorBanners.KeepHidden(Time.FrameCount);
+    public void Update() => BannersKeptDown.KeepHidden(Time.FrameCount);
 
     public void Turn(int by)
     {

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Vantorix.Engine;
 using Vantorix.Engine.UI;
+using Vantorix.Game.Ads;
 using Vantorix.Game.Automation;
 using Vantorix.Game.Rules;
 
@@ -32,7 +33,6 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
     private TimelinePlayer? _player;
     private int _shownTenths = -1;
     private bool _shownFinished;
-    private double _bannersDownAt = double.NegativeInfinity;
 
     public bool Paused { get; private set; }
 
@@ -59,17 +59,8 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
                 graphic.Enabled = false;
         }
         ShowProgress();
-        KeepBannersDown();
-    }
-
-    // A replay shows no ads; a banner that finishes loading while the ride plays (a ride opened
-    // straight from the command line starts the ad manager with it) shows itself, so it is taken down again.
-    private void KeepBannersDown()
-    {
-        if (Time.UnscaledTime - _bannersDownAt < 0.5)
-            return;
-        _bannersDownAt = Time.UnscaledTime;
-        ReplayViewing.HideBanners();
+        // A ride opened straight from the command line starts the ad manager with it, and its banners show themselves once loaded.
+        BannersKeptDown.KeepHidden(Time.FrameCount);
     }
 
     public void togglePause()
