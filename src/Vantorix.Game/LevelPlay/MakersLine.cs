@@ -22,6 +22,8 @@ public sealed class MakersLine : Component, IStart, IUpdate, ILateUpdate
     private GhostTrack? _line;
     private GhostRider? _ghost;
     private bool _tinted;
+    private bool? _captionShows;
+    private bool _lineUnavailable;
 
     /// <summary>The pause panel switch's caption.</summary>
     public Text? caption;
@@ -64,10 +66,17 @@ public sealed class MakersLine : Component, IStart, IUpdate, ILateUpdate
     private void Refresh()
     {
         bool shown = MakersLineSetting.Shown(Prefs);
-        if (caption is not null && caption)
+        // The caption changes only with the setting; a line that cannot be read is tried once, not every frame.
+        if (caption is not null && caption && _captionShows != shown)
+        {
             caption.Content = twoLineCaption ? MakersLineSetting.Caption(Prefs).Replace(": ", "\n", StringComparison.Ordinal) : MakersLineSetting.Caption(Prefs);
-        if (shown && _ghost is null)
+            _captionShows = shown;
+        }
+        if (shown && _ghost is null && !_lineUnavailable)
+        {
             _ghost = AddGhost();
+            _lineUnavailable = _ghost is null;
+        }
         GameObject? root = _ghost?.Root;
         if (root is not null && root)
         {
