@@ -22,6 +22,8 @@ internal static class BenchCommands
         ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL SEED [COURSE-DIR]", DifficultyCommand.RunOne),
         ["human"] = ("human timing per stretch: passes at σ 20/40/80 ms, narrowest input window, the line from the respawn: human LEVELS [SEED] [COURSE-DIR] (JOBS=4)", HumanCommand.Run),
         ["human-level"] = ("one level of the human command, as a JSON line: human-level LEVEL SEED [COURSE-DIR]", HumanCommand.RunOne),
+        ["respawn-lines"] = ("search forgiving lines from each checkpoint's respawn and write them: respawn-lines LEVELS [SEED] [FOLDER] [COURSE-DIR] (JOBS=4)", RespawnLinesCommand.Run),
+        ["respawn-lines-level"] = ("one level of the respawn-lines command, as a JSON line: respawn-lines-level LEVEL SEED FOLDER [COURSE-DIR]", RespawnLinesCommand.RunOne),
         ["flips"] = ("each bike from a standstill on a flat, assist off: does throttle flip it, with lean forward, the wheelie's warning: flips [LEVEL]", FlipWarningBench.Run),
         ["throttle-delays"] = ("throttle alone, taken 0 to 0.95 s after control arrives: finishes of 20 per level: throttle-delays [LEVELS, default 1-3] [FROM s]", ThrottleDelayBench.Run),
         ["maker-lines"] = ("ride the shipped timelines and write their poses as the levels' maker's lines: maker-lines [LEVELS] [FOLDER]", MakerLinesCommand.Run),

@@ -10,7 +10,7 @@ namespace Vantorix.Bench;
 /// crash. Each stretch between checkpoints is ridden <see cref="Rides"/> times from where the
 /// shipped ride enters it, every input inside it moved by a normal offset, at each spread of
 /// <see cref="SpreadsMs"/>; then its narrowest single-input window is searched, and the shipped
-/// line is tried once from the respawned bike at rest (see <see cref="RespawnLine"/>).
+/// line is tried once from the respawned bike at rest (see <see cref="ShippedLineFromRespawn"/>).
 /// </summary>
 internal static class HumanTiming
 {
@@ -47,7 +47,7 @@ internal static class HumanTiming
         int[] passes = SpreadsMs.Select(sigma => Passes(probe, shipped, sigma / 1000.0, inputs, random)).ToArray();
         (InputWindow? narrowest, int framePerfect) = InputWindow.Search(probe, shipped);
         return new HumanStretch(stretch.From, stretch.Until, inputs, passes, narrowest?.Frames, narrowest?.Show(), framePerfect,
-            RespawnLine.Passes(probe, shipped));
+            ShippedLineFromRespawn.Passes(probe, shipped));
     }
 
     private static int Passes(StretchProbe probe, IReadOnlyList<TimelineEvent> shipped, double sigma, int inputs, Random random)

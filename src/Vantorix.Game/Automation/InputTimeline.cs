@@ -61,11 +61,20 @@ public sealed class InputTimeline
         }
         if (file?.Events is null)
             throw new FormatException("not a valid input timeline: \"events\" is missing");
-        var events = new List<TimelineEvent>();
         var problems = new List<string>();
-        for (int i = 0; i < file.Events.Count; i++)
+        List<TimelineEvent> events = ReadEvents(file.Events, problems);
+        if (problems.Count > 0)
+            throw new FormatException($"not a valid input timeline: {string.Join("; ", problems)}");
+        return new InputTimeline(events, file.Level, file.Bike, file.Note);
+    }
+
+    /// <summary>The events of a timeline's file lines; what is wrong with a line goes to <paramref name="problems"/> and the line is left out.</summary>
+    internal static List<TimelineEvent> ReadEvents(IReadOnlyList<TimelineEventFile> lines, List<string> problems)
+    {
+        var events = new List<TimelineEvent>();
+        for (int i = 0; i < lines.Count; i++)
         {
-            TimelineEventFile line = file.Events[i];
+            TimelineEventFile line = lines[i];
             string where = $"event {i + 1}";
             if (line.T is not { } t)
             {
@@ -106,9 +115,7 @@ public sealed class InputTimeline
             }
             events.Add(new TimelineEvent(t, action, control));
         }
-        if (problems.Count > 0)
-            throw new FormatException($"not a valid input timeline: {string.Join("; ", problems)}");
-        return new InputTimeline(events, file.Level, file.Bike, file.Note);
+        return events;
     }
 
     /// <summary>

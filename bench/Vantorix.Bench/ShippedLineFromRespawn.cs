@@ -10,7 +10,7 @@ namespace Vantorix.Bench;
 /// is pressed, so the fresh one often lands on it and crashes; the crash's own respawn follows two
 /// seconds later, props put back as after any crash, and the ride goes on from there.
 /// </summary>
-internal static class RespawnLine
+internal static class ShippedLineFromRespawn
 {
     /// <summary>From the button to the ride going on: a crash's respawn delay, and a second for the bike to drop onto its wheels and come to rest.</summary>
     public const double Resume = 3.0;
