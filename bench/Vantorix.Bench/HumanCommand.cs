@@ -32,6 +32,11 @@ internal static class HumanCommand
         Console.WriteLine(HumanSummary.Header);
         foreach (string row in HumanSummary.Rows(figures.OfType<HumanFigure>().ToList()))
             Console.WriteLine(row);
+        Console.WriteLine();
+        Console.WriteLine("From the respawn, riding the levels' respawn lines:");
+        Console.WriteLine(RespawnSummary.Header);
+        foreach (string row in RespawnSummary.Rows(figures.OfType<HumanFigure>().Select(f => f.WithLines()).Where(f => f.Stretches.Count > 0).ToList()))
+            Console.WriteLine(row);
         for (int i = 0; i < levels.Count; i++)
         {
             if (figures[i] is null)

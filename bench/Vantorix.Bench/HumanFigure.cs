@@ -27,16 +27,19 @@ internal sealed record HumanFigure(int Level, string Name, double ShippedSeconds
     }
 
     public const string Header =
-        "| level | name | passes of 30 by stretch, σ 20/40/80 ms | expected attempts (σ 40) | worst stretch | narrowest window, frames | frame-perfect inputs | shipped line from the respawn |\n" +
-        "|---|---|---|---|---|---|---|---|";
+        "| level | name | passes of 30 by stretch, σ 20/40/80 ms | expected attempts (σ 40) | worst stretch | narrowest window, frames | frame-perfect inputs | shipped line from the respawn | respawn lines from the respawn, σ 20/40/80 ms |\n" +
+        "|---|---|---|---|---|---|---|---|---|";
 
     public string Row()
     {
         HumanStretch worst = Stretches[Worst()];
         HumanStretch? narrow = Stretches.Where(s => s.NarrowestFrames is not null).MinBy(s => s.NarrowestFrames);
         return string.Create(CultureInfo.InvariantCulture,
-            $"| {Level} | {Name} | {string.Join(' ', Stretches.Select(s => s.Show()))} | {Attempts(ExpectedAttempts())} | {Worst() + 1} ({worst.From:0.0}–{worst.Until:0.0} s, {worst.Typical}/30) | {narrow?.NarrowestInput ?? "no inputs"} | {Stretches.Sum(s => s.FramePerfect)} | {string.Concat(Stretches.Select(s => s.FromRespawn ? '✓' : '✗'))} |");
+            $"| {Level} | {Name} | {string.Join(' ', Stretches.Select(s => s.Show()))} | {Attempts(ExpectedAttempts())} | {Worst() + 1} ({worst.From:0.0}–{worst.Until:0.0} s, {worst.Typical}/30) | {narrow?.NarrowestInput ?? "no inputs"} | {Stretches.Sum(s => s.FramePerfect)} | {string.Concat(Stretches.Select(s => s.FromRespawn ? '✓' : '✗'))} | {string.Join(' ', Stretches.Select(s => s.WithLine?.Show() ?? "-"))} |");
     }
+
+    /// <summary>The stretches' respawn lines as the respawn-line search reports them (stretches without a line left out).</summary>
+    public RespawnLevelFigure WithLines() => new(Level, 0, 0, Stretches.Select(s => s.WithLine).OfType<RespawnStretchFigure>().ToList());
 
     public static string Attempts(double attempts) =>
         double.IsPositiveInfinity(attempts) ? "∞" : attempts.ToString("0.0", CultureInfo.InvariantCulture);

@@ -6,7 +6,8 @@ namespace Vantorix.Bench;
 /// One stretch of a shipped ride under human timing: how many of <see cref="HumanTiming.Rides"/>
 /// rides pass at each spread of <see cref="HumanTiming.SpreadsMs"/>, its narrowest single-input
 /// window, how many inputs are frame-perfect, and whether the shipped line passes from the respawn
-/// at the stretch's start checkpoint.
+/// at the stretch's start checkpoint; and the same figures for the level's respawn line from that
+/// checkpoint (null when the level ships none for it).
 /// </summary>
 internal sealed record HumanStretch(
     double From,
@@ -16,7 +17,8 @@ internal sealed record HumanStretch(
     int? NarrowestFrames,
     string? NarrowestInput,
     int FramePerfect,
-    bool FromRespawn)
+    bool FromRespawn,
+    RespawnStretchFigure? WithLine = null)
 {
     /// <summary>Passes at σ 40 ms, the middle of a person's spread.</summary>
     public int Typical => Passes[1];

@@ -11,6 +11,8 @@ namespace Vantorix.Bench;
 /// shipped ride enters it, every input inside it moved by a normal offset, at each spread of
 /// <see cref="SpreadsMs"/>; then its narrowest single-input window is searched, and the shipped
 /// line is tried once from the respawned bike at rest (see <see cref="ShippedLineFromRespawn"/>).
+/// Where the level ships a respawn line for the stretch's checkpoint, that line is measured from the
+/// respawn the same way (see <see cref="RespawnFigures"/>). RESPAWN_LINES=DIR reads the lines from DIR.
 /// </summary>
 internal static class HumanTiming
 {
@@ -31,10 +33,13 @@ internal static class HumanTiming
             return null;
         var random = new Random(seed * 7919 + level);
         var stretches = new List<HumanStretch>();
-        foreach (RideStretch stretch in RideStretch.Of(reference, DifficultyCommand.FirstControl))
+        IReadOnlyList<RespawnLine> lines = RespawnLines.Load(level, new MemoryLog(), Environment.GetEnvironmentVariable("RESPAWN_LINES"));
+        List<RespawnStretch> fromRespawn = RespawnStretch.Of(reference);
+        foreach ((RideStretch stretch, RespawnStretch respawn) in RideStretch.Of(reference, DifficultyCommand.FirstControl).Zip(fromRespawn))
         {
-            HumanStretch figure = Stretch(level, courses, shipped.Events, stretch, random);
-            progress.WriteLine($"level {level}: {stretch.From:0.00}-{stretch.Until:0.00} s, {figure.Inputs} inputs: {figure.Show()}, window {figure.NarrowestFrames?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}, from respawn {(figure.FromRespawn ? "passes" : "fails")}");
+            HumanStretch figure = Stretch(level, courses, shipped.Events, stretch, random)
+                with { WithLine = WithLine(level, courses, shipped.Events, respawn, lines, random) };
+            progress.WriteLine($"level {level}: {stretch.From:0.00}-{stretch.Until:0.00} s, {figure.Inputs} inputs: {figure.Show()}, window {figure.NarrowestFrames?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}, from respawn {(figure.FromRespawn ? "passes" : "fails")}, its respawn line {figure.WithLine?.Show() ?? "-"}");
             stretches.Add(figure);
         }
         return new HumanFigure(level, name, reference.FinishedAt, stretches);
@@ -48,6 +53,21 @@ internal static class HumanTiming
         (InputWindow? narrowest, int framePerfect) = InputWindow.Search(probe, shipped);
         return new HumanStretch(stretch.From, stretch.Until, inputs, passes, narrowest?.Frames, narrowest?.Show(), framePerfect,
             ShippedLineFromRespawn.Passes(probe, shipped));
+    }
+
+    /// <summary>The level's respawn line for the stretch, measured from the respawn; null when none was made for this ride's checkpoint.</summary>
+    private static RespawnStretchFigure? WithLine(int level, string? courses, IReadOnlyList<TimelineEvent> shipped, RespawnStretch stretch,
+        IReadOnlyList<RespawnLine> lines, Random random)
+    {
+        // A line made for another ride (the rides remade since) respawns at another moment.
+        RespawnLine? line = lines.FirstOrDefault(l => l.Checkpoint == stretch.Checkpoint && Math.Abs(l.RespawnAt - stretch.RespawnAt) < 1e-6);
+        if (line is null)
+            return null;
+        var probe = new RespawnProbe(level, courses, shipped, stretch);
+        List<TimelineEvent> events = [.. line.Events];
+        bool passes = probe.Passes(events);
+        return new RespawnStretchFigure(stretch.Checkpoint, stretch.RespawnAt, stretch.Goal, events.Count,
+            RespawnFigures.AllSpreads(probe, events, random), passes ? RespawnFigures.FramePerfect(probe, events) : 0, passes, RespawnStretch.Target(level));
     }
 
     private static int Passes(StretchProbe probe, IReadOnlyList<TimelineEvent> shipped, double sigma, int inputs, Random random)

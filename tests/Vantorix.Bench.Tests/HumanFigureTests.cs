@@ -28,11 +28,15 @@ public sealed class HumanFigureTests
     [Fact]
     public void A_figure_goes_to_a_worker_line_and_back()
     {
-        var figure = new HumanFigure(61, "Sea Wall", 44.9, [Stretch(28), Stretch(30, inputs: 0, window: null, respawn: false), Stretch(10, framePerfect: 2)]);
+        var line = new RespawnStretchFigure(2, 9.0, 3, 4, [25, 22, 15], 0, true, 18);
+        var figure = new HumanFigure(61, "Sea Wall", 44.9,
+            [Stretch(28), Stretch(30, inputs: 0, window: null, respawn: false) with { WithLine = line }, Stretch(10, framePerfect: 2)]);
 
         HumanFigure back = HumanFigure.FromJson(figure.ToJson())!;
 
         Assert.Equal(figure.Row(), back.Row());
+        Assert.EndsWith("| - 25/22/15 - |", back.Row(), StringComparison.Ordinal);
+        Assert.Equal([line.Show()], back.WithLines().Stretches.Select(s => s.Show()));
         Assert.Null(HumanFigure.FromJson("{ not json"));
     }
 

@@ -3,7 +3,7 @@ using Vantorix.Game.Automation;
 
 namespace Vantorix.Bench.Tests;
 
-public sealed class RespawnLineTests
+public sealed class ShippedLineFromRespawnTests
 {
     [Fact]
     public void The_line_from_the_respawn_lets_go_respawns_waits_and_takes_up_the_held_controls_again()
@@ -19,10 +19,10 @@ public sealed class RespawnLineTests
         ];
         var stretch = new RideStretch(10.0, 15.0, 3);
 
-        List<TimelineEvent> line = RespawnLine.Timeline(shipped, stretch);
+        List<TimelineEvent> line = ShippedLineFromRespawn.Timeline(shipped, stretch);
 
         Assert.Equal(shipped.Take(4), line.Take(4));
-        double frame = StretchProbe.FrameSeconds, resume = 10.0 + 2 * frame + RespawnLine.Resume;
+        double frame = StretchProbe.FrameSeconds, resume = 10.0 + 2 * frame + ShippedLineFromRespawn.Resume;
         TimelineEvent[] expected =
         [
             new(10.0 + frame, TimelineAction.Release, HudControlNames.Throttle),
