@@ -16,13 +16,16 @@ internal sealed class RespawnLineSearch(RespawnProbe probe, int target, Random r
     public const int ScreenRides = 5;
 
     /// <summary>Rides spent on screening a stretch before the best are confirmed.</summary>
-    public const int ScreenBudget = 90;
+    public const int ScreenBudget = 60;
 
     /// <summary>Rides screening may go on to while no candidate has got through at all.</summary>
-    public const int StuckBudget = 180;
+    public const int StuckBudget = 110;
 
     /// <summary>Candidates confirmed at most, best screened first.</summary>
-    public const int Confirms = 3;
+    public const int Confirms = 2;
+
+    /// <summary>A line grows no longer than this: a person does not learn thirty inputs for one stretch.</summary>
+    public const int MostInputs = 16;
 
     private const double Sigma = 0.040;
 
@@ -56,7 +59,8 @@ internal sealed class RespawnLineSearch(RespawnProbe probe, int target, Random r
             int passes = RespawnFigures.Passes(probe, candidate.Line, Sigma, random, giveUpUnder: mark);
             if (best is not null && passes < mark)
                 continue;
-            int framePerfect = RespawnFigures.FramePerfect(probe, candidate.Line);
+            // Whether it has one decides; how many is counted for the line kept.
+            int framePerfect = RespawnFigures.FramePerfect(probe, candidate.Line, stopAt: 1);
             var finding = new RespawnFinding(candidate.Line, [0, passes, 0], framePerfect);
             if (best is null || finding.Better(best))
                 best = finding;
@@ -65,7 +69,11 @@ internal sealed class RespawnLineSearch(RespawnProbe probe, int target, Random r
         }
         if (best is null)
             return new RespawnFinding(_furthest?.Line ?? [], [0, 0, 0], 0) { Passing = false };
-        return best with { Passes = RespawnFigures.AllSpreads(probe, best.Line, random, [best.Passes[1]]) };
+        return best with
+        {
+            Passes = RespawnFigures.AllSpreads(probe, best.Line, random, [best.Passes[1]]),
+            FramePerfect = best.FramePerfect == 0 ? 0 : RespawnFigures.FramePerfect(probe, best.Line),
+        };
     }
 
     private void Try(List<TimelineEvent> line)
@@ -94,7 +102,8 @@ internal sealed class RespawnLineSearch(RespawnProbe probe, int target, Random r
     private List<TimelineEvent> Mutate(Candidate parent)
     {
         List<TimelineEvent> line = [.. parent.Line];
-        switch (random.Next(line.Count > 1 ? 4 : 2))
+        int kinds = line.Count > 1 ? 4 : 2;
+        switch (line.Count >= MostInputs ? 2 + random.Next(2) : random.Next(kinds))
         {
             case 0:
             case 1:
