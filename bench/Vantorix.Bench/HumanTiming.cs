@@ -37,8 +37,9 @@ internal static class HumanTiming
         List<RespawnStretch> fromRespawn = RespawnStretch.Of(reference);
         foreach ((RideStretch stretch, RespawnStretch respawn) in RideStretch.Of(reference, DifficultyCommand.FirstControl).Zip(fromRespawn))
         {
-            HumanStretch figure = Stretch(level, courses, shipped.Events, stretch, random)
-                with { WithLine = WithLine(level, courses, shipped.Events, respawn, lines, random) };
+            // The shipped line first, so its figures draw the same offsets as before respawn lines were measured.
+            HumanStretch figure = Stretch(level, courses, shipped.Events, stretch, random);
+            figure = figure with { WithLine = WithLine(level, courses, shipped.Events, respawn, lines, random) };
             progress.WriteLine($"level {level}: {stretch.From:0.00}-{stretch.Until:0.00} s, {figure.Inputs} inputs: {figure.Show()}, window {figure.NarrowestFrames?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}, from respawn {(figure.FromRespawn ? "passes" : "fails")}, its respawn line {figure.WithLine?.Show() ?? "-"}");
             stretches.Add(figure);
         }
