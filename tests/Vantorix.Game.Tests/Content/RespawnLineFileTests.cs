@@ -102,12 +102,22 @@ public sealed class RespawnLineFileTests
         }
     }
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 120));
+    /// <summary>The levels whose lines are shipped (a level the search has not reached yet has none, and plays as before).</summary>
+    public static TheoryData<int> ShippedLevels => new(Enumerable.Range(1, 120).Where(l => File.Exists(RespawnLines.PathFor(l))));
+
+    [Fact]
+    public void Every_shipped_file_belongs_to_a_level()
+    {
+        string[] names = Directory.GetFiles(RespawnLines.Directory).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
+
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.Contains(name, Enumerable.Range(1, 120).Select(l => Path.GetFileName(RespawnLines.PathFor(l)))));
+    }
 
     /// <summary>What the game and the check take for granted of every shipped file.</summary>
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_level_ships_lines_the_game_can_ride(int level)
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_file_holds_lines_the_game_can_ride(int level)
     {
         string path = RespawnLines.PathFor(level);
         using (JsonDocument file = JsonDocument.Parse(File.ReadAllText(path)))

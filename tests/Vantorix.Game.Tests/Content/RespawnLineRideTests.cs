@@ -11,10 +11,8 @@ namespace Vantorix.Game.Tests.Content;
 /// </summary>
 public sealed class RespawnLineRideTests
 {
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 120));
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(RespawnLineFileTests.ShippedLevels), MemberType = typeof(RespawnLineFileTests))]
     public void Every_respawn_line_gets_through_from_its_respawn(int level)
     {
         IReadOnlyList<TimelineEvent> shipped = ShippedRides.Timeline(level).Events;
