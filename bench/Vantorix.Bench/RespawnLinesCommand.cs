@@ -6,7 +6,9 @@ namespace Vantorix.Bench;
 /// `respawn-lines LEVELS [SEED] [FOLDER] [COURSE-DIR]`: searches each level's respawn lines (see
 /// <see cref="RespawnLevelSearch"/>) in worker processes (JOBS, default 4) and writes them to FOLDER
 /// (the shipped ones by default); prints each level's lines as measured, a summary by group of levels
-/// and the stretches that miss their target.
+/// and the stretches that miss their target. With RESPAWN_FIGURES=DIR each level's figure is kept
+/// there as it is found, and a level whose figure is already there is not searched again, so a run
+/// that is stopped is taken up where it stood.
 /// </summary>
 internal static class RespawnLinesCommand
 {
@@ -16,17 +18,16 @@ internal static class RespawnLinesCommand
     {
         if (args.Length < 2 || LevelList.Parse(args[1]) is not { } levels)
         {
-            Console.WriteLine("usage: bench respawn-lines LEVELS [SEED] [FOLDER] [COURSE-DIR]   (LEVELS like 1-20 or 5,7; JOBS=4 workers)");
+            Console.WriteLine("usage: bench respawn-lines LEVELS [SEED] [FOLDER] [COURSE-DIR]   (LEVELS like 1-20 or 5,7; JOBS=4 workers; RESPAWN_FIGURES=DIR keeps each level's figure)");
             return 2;
         }
         string seed = args.Length > 2 ? args[2] : "1";
         string folder = Path.GetFullPath(args.Length > 3 ? args[3] : DefaultFolder);
         string? courses = args.Length > 4 ? Path.GetFullPath(args[4]) : null;
-        RespawnLevelFigure?[] figures = LevelWorkers.ForEach(levels, LevelWorkers.Jobs(4), level =>
-            {
-                string[] workerArgs = [level.ToString(CultureInfo.InvariantCulture), seed, folder, .. courses is null ? [] : new[] { courses }];
-                return LevelWorkers.RunJsonLine("respawn-lines-level", workerArgs) is { } line ? RespawnLevelFigure.FromJson(line) : null;
-            },
+        string? kept = Environment.GetEnvironmentVariable("RESPAWN_FIGURES");
+        if (kept is not null)
+            Directory.CreateDirectory(kept);
+        RespawnLevelFigure?[] figures = LevelWorkers.ForEach(levels, LevelWorkers.Jobs(4), level => Figure(level, seed, folder, courses, kept),
             (level, figure) => Console.Error.WriteLine(figure?.Row() ?? $"level {level}: no shipped ride, or it does not finish"));
         List<RespawnLevelFigure> found = figures.OfType<RespawnLevelFigure>().OrderBy(f => f.Level).ToList();
         Console.WriteLine(RespawnLevelFigure.Header);
@@ -40,6 +41,18 @@ internal static class RespawnLinesCommand
         foreach (string miss in RespawnSummary.Misses(found))
             Console.WriteLine(miss);
         return figures.All(f => f is not null) ? 0 : 1;
+    }
+
+    private static RespawnLevelFigure? Figure(int level, string seed, string folder, string? courses, string? kept)
+    {
+        string? file = kept is null ? null : Path.Combine(kept, string.Create(CultureInfo.InvariantCulture, $"level{level:000}-seed{seed}.json"));
+        if (file is not null && File.Exists(file) && RespawnLevelFigure.FromJson(File.ReadAllText(file)) is { } known)
+            return known;
+        string[] workerArgs = [level.ToString(CultureInfo.InvariantCulture), seed, folder, .. courses is null ? [] : new[] { courses }];
+        RespawnLevelFigure? figure = LevelWorkers.RunJsonLine("respawn-lines-level", workerArgs) is { } line ? RespawnLevelFigure.FromJson(line) : null;
+        if (figure is not null && file is not null)
+            File.WriteAllText(file, figure.ToJson());
+        return figure;
     }
 
     /// <summary>`respawn-lines-level LEVEL SEED FOLDER [COURSE-DIR]`: one level, one JSON line (what the workers run).</summary>
