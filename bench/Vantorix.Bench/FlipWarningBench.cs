@@ -158,7 +158,7 @@ internal static class FlipWarningBench
                 float lean = controller.groundedWeightFactor * controller.wheelieStrength * 80f * controller.Time.FixedDeltaTime;
                 float hold = whole * 9.81f * (wheelbase - ahead);
                 row = string.Create(CultureInfo.InvariantCulture,
-                    $"  {bike,4}  {controller.body!.Mass,7:0.0}  {rider,5:0.0}  {controller.frontWheel!.Mass + controller.rearWheel.Mass,6:0.0}  {whole,5:0.0}  {height,10:0.00}  {ahead,9:0.00}  {grip,4:0.0}  {grip * height / ahead,21:0.00}  {controller.wheelieStrength,15:0}  {lean,8:0}  {hold,17:0}");
+                    $"  {bike,4}  {controller.body!.Mass,7:0.0}  {rider,5:0.0}  {controller.frontWheel!.Mass + controller.rearWheel.Mass,6:0.0}  {whole,5:0.0}  {height,10:0.00}  {ahead,9:0.00}  {grip,4:0.00}  {grip * height / ahead,21:0.00}  {controller.wheelieStrength,15:0}  {lean,8:0}  {hold,17:0}");
                 return true;
             },
         });

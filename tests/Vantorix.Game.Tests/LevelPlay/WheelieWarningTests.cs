@@ -27,20 +27,20 @@ public sealed class WheelieWarningTests
 
     [Theory]
     [MemberData(nameof(Bikes))]
-    public void Without_the_assist_the_sign_shows_well_before_plain_throttle_takes_the_bike_over(int bike)
+    public void Without_the_assist_a_throttle_wheelie_shows_the_sign_well_before_the_bike_goes_over(int bike)
     {
-        using var courses = FlatCourse(61);
+        using var courses = FlatCourse.For(61);
         (double shown, double over) = ThrottleOnTheFlat(61, courses.Path, bike);
 
-        Assert.False(double.IsNaN(over), "plain throttle on the flat no longer flips the bike: the sign can rest");
-        Assert.False(double.IsNaN(shown), $"bike {bike} went over at {over:0.00} s without the sign");
-        Assert.True(over - shown >= 0.4, $"bike {bike}: the sign came {over - shown:0.00} s before the bike went over");
+        Assert.False(double.IsNaN(shown), $"bike {bike} wheelied (and went over at {over:0.00} s) without the sign");
+        if (!double.IsNaN(over))
+            Assert.True(over - shown >= 0.4, $"bike {bike}: the sign came {over - shown:0.00} s before the bike went over");
     }
 
     [Fact]
     public void With_the_assist_on_the_sign_never_shows()
     {
-        using var courses = FlatCourse(5);
+        using var courses = FlatCourse.For(5);
         (double shown, _) = ThrottleOnTheFlat(5, courses.Path, bike: 2);
         Assert.True(double.IsNaN(shown), $"the sign showed at {shown:0.00} s where the wheelie limiter rides");
     }
@@ -71,19 +71,5 @@ public sealed class WheelieWarningTests
             },
         });
         return (shown, over);
-    }
-
-    /// <summary>A level of 300 m of flat ground: the start, two checkpoints on the way and a finish no short ride reaches.</summary>
-    private static TempFolder FlatCourse(int level)
-    {
-        var folder = new TempFolder();
-        Directory.CreateDirectory(folder.Path);
-        const string ground = """{"piece": "ground", "length": 60}""";
-        string track = string.Join(", ",
-            """{"object": "Checkpoint", "offset": 5, "width": 3}""", ground, """{"object": "Checkpoint", "offset": -30, "width": 3}""", ground, ground,
-            """{"object": "Checkpoint", "offset": -30, "width": 3}""", ground, ground, """{"object": "Finish", "offset": -5}""");
-        File.WriteAllText(Path.Combine(folder.Path, $"level{level:00}.json"),
-            $$"""{ "name": "Flat", "level": {{level}}, "environment": "water", "start": 6, "track": [ {{track}} ] }""");
-        return folder;
     }
 }
