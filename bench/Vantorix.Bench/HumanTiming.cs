@@ -32,14 +32,15 @@ internal static class HumanTiming
         if (!reference.Finished)
             return null;
         var random = new Random(seed * 7919 + level);
+        // The respawn lines draw from their own stream, so the shipped line's figures stay those of the same seed without them.
+        var lineRandom = new Random(seed * 7919 + level + 104729);
         var stretches = new List<HumanStretch>();
         IReadOnlyList<RespawnLine> lines = RespawnLines.Load(level, new MemoryLog(), Environment.GetEnvironmentVariable("RESPAWN_LINES"));
         List<RespawnStretch> fromRespawn = RespawnStretch.Of(reference);
         foreach ((RideStretch stretch, RespawnStretch respawn) in RideStretch.Of(reference, DifficultyCommand.FirstControl).Zip(fromRespawn))
         {
-            // The shipped line first, so its figures draw the same offsets as before respawn lines were measured.
             HumanStretch figure = Stretch(level, courses, shipped.Events, stretch, random);
-            figure = figure with { WithLine = WithLine(level, courses, shipped.Events, respawn, lines, random) };
+            figure = figure with { WithLine = WithLine(level, courses, shipped.Events, respawn, lines, lineRandom) };
             progress.WriteLine($"level {level}: {stretch.From:0.00}-{stretch.Until:0.00} s, {figure.Inputs} inputs: {figure.Show()}, window {figure.NarrowestFrames?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}, from respawn {(figure.FromRespawn ? "passes" : "fails")}, its respawn line {figure.WithLine?.Show() ?? "-"}");
             stretches.Add(figure);
         }
