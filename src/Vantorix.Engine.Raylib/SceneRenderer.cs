@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color DefaultSun = new(1f, 0.96f, 0.88f);
 
     private readonly LitShaders _shaders = new();
+    private readonly VertexColourShader _plain = new();
     private readonly GpuMeshes _meshes = new();
     private readonly TextureLibrary _textures;
     private readonly ParticleRenderer _particles;
@@ -106,7 +107,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawSolid();
         Rlgl.EnableColorBlend();
         passes?.Enter("sky");
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky);
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky, _plain.IsValid ? _plain.Shader : null);
         passes?.Enter("see-through");
         DrawTransparent();
         passes?.Enter("particles");
@@ -121,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();
+        _plain.Dispose();
     }
 
     private void Collect(RenderingSystem rendering, Vector3 eye)
