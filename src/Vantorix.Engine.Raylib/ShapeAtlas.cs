@@ -7,8 +7,9 @@ namespace Vantorix.Engine.Raylib;
 /// <summary>
 /// The texture the interface's shapes are drawn with: a quarter disc for rounded corners and a
 /// patch of white for everything else (raylib's shapes take their texture from it), so plain
-/// shapes and rounded corners stay in one batch. The disc's edge is smoothed over a texel and the
-/// texture is filtered, so a corner's edge comes out smooth at any radius.
+/// shapes and rounded corners stay in one batch. It is read texel by texel, unfiltered: every
+/// shape of the interface reads it at every pixel, and a filtered read cost the software renderer a
+/// fifteenth of the frame. A corner's edge then steps from pixel to pixel, as raylib's own did.
 /// </summary>
 internal sealed unsafe class ShapeAtlas : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed unsafe class ShapeAtlas : IDisposable
 
     public const int AtlasWidth = 128;
 
-    // Transparent texels below and right of the disc keep the filter from bleeding the white in.
+    // Transparent texels below and right of the disc: a corner's rim never reads the white.
     public const int AtlasHeight = DiscTexels + 8;
 
     /// <summary>The white patch raylib's shapes sample, well inside a larger white block.</summary>
@@ -35,7 +36,7 @@ internal sealed unsafe class ShapeAtlas : IDisposable
         }
         Texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        RL.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        RL.SetTextureFilter(Texture, TextureFilter.Point);
         RL.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 

@@ -97,7 +97,7 @@ internal sealed class UiRenderer : IDisposable
         {
             float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
             int segments = CornerSegments(MathF.Min(radius, shortest / 2f));
-            // The smoothed corners need blending; a box drawn without it keeps raylib's polygon corners.
+            // The atlas cuts the corners out with its alpha, which needs blending; a box drawn without it keeps raylib's polygon corners.
             if (solid || !_shapes.IsValid)
                 RL.DrawRectangleRounded(box, roundness, segments, color);
             else

@@ -67,7 +67,7 @@ public class RoundedBoxTests
     }
 
     [Fact]
-    public void TheAtlas_HasASmoothDiscEdge_AndNoWhiteWhereTheFilterCouldReachFromACorner()
+    public void TheAtlas_HasADiscEdgeOfAboutATexel_AndNoWhiteACornerCouldRead()
     {
         int r = ShapeAtlas.DiscTexels;
         Assert.Equal(255, ShapeAtlas.Alpha(0, 0));
@@ -76,7 +76,7 @@ public class RoundedBoxTests
         // Across the rim the opacity falls over about one texel, not in a step of many.
         int partial = Enumerable.Range(0, r).Count(x => ShapeAtlas.Alpha(x, r / 2) is > 0 and < 255);
         Assert.InRange(partial, 1, 2);
-        // A corner samples up to one texel past the disc's square: those texels are clear.
+        // A corner reads up to one texel past the disc's square: those texels are clear.
         for (int i = 0; i <= r; i++)
         {
             Assert.Equal(0, ShapeAtlas.Alpha(r, i));
@@ -85,7 +85,7 @@ public class RoundedBoxTests
     }
 
     [Fact]
-    public void TheWhitePatch_IsOpaqueWithAMarginForTheFilter()
+    public void TheWhitePatch_IsOpaqueWithAMarginAroundWhatShapesRead()
     {
         var white = ShapeAtlas.White;
         for (int y = (int)white.Y - 2; y < white.Y + white.Height + 2; y++)
