@@ -54,6 +54,8 @@ public sealed class BadOptionTests
         { ["--headless", "--scene", "99"], null, "There is no scene 99" },
         { ["--headless", "--replay", "{timeline}", "--level", "3"], """{ "level": 1, "events": [] }""", "--replay rides the level, bike and inputs its file names; leave out --level." },
         { ["--headless", "--replay", "{timeline}", "--bike", "2"], """{ "level": 1, "events": [] }""", "leave out --bike." },
+        { ["--level", "3", "--inputs", "{timeline}"], """{ "level": 3, "events": [] }""", "--inputs plays only headless with --level or --course" },
+        { ["--headless", "--inputs", "{timeline}"], """{ "level": 3, "events": [] }""", "to watch a ride in the window, give it to --replay." },
         { ["--replay", "{timeline}", "--level", "3", "--inputs", "{timeline}"], """{ "level": 1, "events": [] }""", "leave out --level and --inputs." },
     };
 
