@@ -52,7 +52,10 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
     public void LateUpdate()
     {
         // The level's own set-up and a focus change set the time scale too; the viewer's choice wins while it has the window.
-        Time.TimeScale = !Runtime.HasFocus || Paused ? 0f : Speed;
+        // Slow and fast motion run fewer or more whole frames a picture rather than shorter or longer
+        // ones, so the ride goes exactly as it was recorded at every speed.
+        Time.TimeScale = !Runtime.HasFocus || Paused ? 0f : 1f;
+        Time.PlaybackSpeed = Speed;
         foreach (Graphic graphic in _hiddenGraphics)
         {
             if (graphic is not null && graphic && graphic.Enabled)
