@@ -84,6 +84,19 @@ public sealed class BadOptionTests
         Assert.False(Directory.Exists(data), $"the refused run made {data}");
     }
 
+    [Fact]
+    public void A_replay_for_the_window_is_not_taken_for_inputs_given_without_a_level()
+    {
+        using var folder = new TempFolder();
+        string ride = folder.File("ride.json", """{ "level": 1, "events": [ { "t": 4.2, "press": "Throttle" } ] }""");
+
+        // The tests run without a display, so the window's replay gets as far as looking for one.
+        GameProcess run = GameProcess.Run(Path.Combine(folder.Path, "data"), GameProcess.RefusalTimeout, "--replay", ride);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("No display found", run.Errors, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]
