@@ -37,7 +37,9 @@ public sealed class ReplayViewerTests
         Assert.Empty(rig.FullScreenAdsShown);
         Assert.Empty(rig.Sdk.VisibleBanners());
         Assert.Empty(rig.Analytics.Names);
-        Assert.Equal("FINISHED", rig.Runtime.Ui.ReadText("ReplayProgressText")![..8]);
+        // Finished, the bar tells the ride's time as the ride clock does, not the length of the kept inputs.
+        string clock = RideClock.Format((int)Math.Floor(rig.Runtime.FindObjectOfType<LevelFeedback>()!.RideSeconds * 10.0));
+        Assert.Equal($"FINISHED  ·  {clock}", rig.Runtime.Ui.ReadText("ReplayProgressText"));
         Assert.Same(rig.Store, rig.Runtime.SavedPrefs);
         Assert.Equal(123, rig.Store.GetInt(PrefKeys.TotalAmount));
         Assert.Equal(99_000, rig.Store.GetInt(PrefKeys.BestTime(Level)));
