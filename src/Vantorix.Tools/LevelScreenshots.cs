@@ -33,7 +33,7 @@ internal static class LevelScreenshots
     /// the throttle, so their timelines are short).
     /// </summary>
     private static readonly (int Level, double At)[] ModeRides =
-        [(23, 12.0), (36, 21.0), (44, 19.0), (55, 30.0), (69, 19.5), (73, 51.0), (86, 16.3), (91, 22.8), (102, 24.8), (114, 42.3)];
+        [(23, 12.0), (36, 21.0), (42, 19.0), (55, 30.0), (69, 19.5), (73, 51.0), (86, 16.3), (91, 22.8), (102, 24.8), (114, 42.3)];
 
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
