@@ -4,6 +4,7 @@ using Vantorix.Engine.Mathematics;
 using Vantorix.Engine.Physics;
 using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Bikes;
+using Vantorix.Game.LevelPlay;
 using Vantorix.Game.Riding;
 
 namespace Vantorix.Bench;
@@ -27,7 +28,7 @@ internal static class FlipWarningBench
         int level = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int l) ? l : 61;
         string courses = FlatCourse(level);
         Console.WriteLine($"flips: level {level} as a 300 m flat, standstill, assist {(level > 60 ? "off" : "on")}, 60 frames/s; times in s from the throttle press ('-' = never in {Seconds:0} s); back = over backwards, nose = onto the nose");
-        Console.WriteLine("  bike  throttle alone  + lean forward  wheelie seen at  no return (let go)  no return (let go, lean fwd)  seen for");
+        Console.WriteLine("  bike  throttle alone  + lean forward  wheelie seen at  sign at  no return (let go)  no return (let go, lean fwd)  seen for  sign for");
         for (int bike = 0; bike < BikeCatalogue.Count; bike++)
         {
             Outcome alone = Ride(level, courses, bike, leanForward: false, recoverAt: null, leanToRecover: false);
@@ -37,18 +38,20 @@ internal static class FlipWarningBench
             // The warning lasts from the wheelie showing to the last moment either way of recovering still works.
             double last = double.IsNaN(letGoLean) ? letGo : double.IsNaN(letGo) ? letGoLean : Math.Max(letGo, letGoLean);
             string seenFor = double.IsNaN(alone.FlippedAt) ? "no flip" : double.IsNaN(last) ? "none" : Show(last - alone.SeenAt);
-            Console.WriteLine($"  {bike,4}  {alone.Show(),14}  {withLean.Show(),14}  {Show(alone.SeenAt),15}  {Recovery(letGo, alone),18}  {Recovery(letGoLean, alone),28}  {seenFor,8}");
+            string signFor = double.IsNaN(alone.FlippedAt) ? "no flip" : double.IsNaN(last) || double.IsNaN(alone.SignAt) ? "none" : Show(last - alone.SignAt);
+            Console.WriteLine($"  {bike,4}  {alone.Show(),14}  {withLean.Show(),14}  {Show(alone.SeenAt),15}  {Show(alone.SignAt),7}  {Recovery(letGo, alone),18}  {Recovery(letGoLean, alone),28}  {seenFor,8}  {signFor,8}");
         }
         Console.WriteLine();
         Console.WriteLine("weights at rest: masses in kg, heights above the ground and distances ahead of the rear axle in m");
-        Console.WriteLine("  bike  chassis  rider  wheels  whole  CoM height  CoM ahead  grip  grip x height / ahead  wheelieStrength");
+        Console.WriteLine("lean forward on the ground against the weight that holds the rear down (N m): the bike goes over its front wheel whenever the first is larger");
+        Console.WriteLine("  bike  chassis  rider  wheels  whole  CoM height  CoM ahead  grip  grip x height / ahead  wheelieStrength  lean fwd  weight about front");
         for (int bike = 0; bike < BikeCatalogue.Count; bike++)
             Console.WriteLine(Weights(level, courses, bike));
         Directory.Delete(courses, recursive: true);
         return 0;
     }
 
-    private readonly record struct Outcome(double FlippedAt, double SeenAt, string Way)
+    private readonly record struct Outcome(double FlippedAt, double SeenAt, double SignAt, string Way)
     {
         public string Show() => double.IsNaN(FlippedAt) ? "-" : $"{FlipWarningBench.Show(FlippedAt)} {Way}";
     }
@@ -65,7 +68,7 @@ internal static class FlipWarningBench
             if (leanToRecover)
                 events.Add(new(Control + at, TimelineAction.Press, HudControlNames.LeanForward));
         }
-        double rest = double.NaN, seen = double.NaN, flipped = double.NaN;
+        double rest = double.NaN, seen = double.NaN, sign = double.NaN, flipped = double.NaN, turned = 0, last = double.NaN;
         string way = "";
         LevelRun.Execute(new LevelRunOptions
         {
@@ -74,7 +77,7 @@ internal static class FlipWarningBench
             CourseDirectory = courses,
             Timeline = new InputTimeline(events),
             Seconds = Control + Seconds,
-            StopWhen = (_, time) =>
+            StopWhen = (runtime, time) =>
             {
                 if (Motorcycle_Controller.instance?.body is not { } chassis)
                     return false;
@@ -84,18 +87,28 @@ internal static class FlipWarningBench
                     rest = nose;
                     return false;
                 }
+                // A player leans forward only until the front wheel is back down: held on, the
+                // ground lean would tip the bike over its front wheel instead.
+                if (leanToRecover && recoverAt is { } back && time > Control + back && nose <= rest + 1.0)
+                    GUIController.instance!.isRightside = false;
                 if (double.IsNaN(seen) && nose - rest >= VisibleLift)
                     seen = time - Control;
-                if (nose > 95f || Motorcycle_Controller.crash)
+                if (double.IsNaN(sign) && runtime.FindObjectOfType<WheelieWarning>() is { Showing: true })
+                    sign = time - Control;
+                // The turn is followed frame by frame, so a bike going over its nose is not taken for one going over backwards when the angle wraps.
+                double step = double.IsNaN(last) ? 0 : nose - last;
+                turned += step > 180 ? step - 360 : step < -180 ? step + 360 : step;
+                last = nose;
+                if (turned > 90 || turned < -100 || Motorcycle_Controller.crash)
                 {
                     flipped = time - Control;
-                    way = nose > 95f ? "back" : nose < -20f ? "nose" : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
+                    way = turned > 90 ? "back" : turned < -25 ? "nose" : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
                     return true;
                 }
                 return false;
             },
         });
-        return new Outcome(flipped, seen, way);
+        return new Outcome(flipped, seen, sign, way);
     }
 
     /// <summary>The latest frame from which recovering still keeps the bike on its wheels, searched back from the flip; NaN when no moment does.</summary>
@@ -141,8 +154,11 @@ internal static class FlipWarningBench
                 float height = centre.Y - ground;
                 float ahead = centre.X - controller.rearWheel.Position.X;
                 float grip = controller.rearWheel.Friction;
+                float wheelbase = controller.frontWheel!.Position.X - controller.rearWheel.Position.X;
+                float lean = controller.groundedWeightFactor * controller.wheelieStrength * 80f * controller.Time.FixedDeltaTime;
+                float hold = whole * 9.81f * (wheelbase - ahead);
                 row = string.Create(CultureInfo.InvariantCulture,
-                    $"  {bike,4}  {controller.body!.Mass,7:0.0}  {rider,5:0.0}  {controller.frontWheel!.Mass + controller.rearWheel.Mass,6:0.0}  {whole,5:0.0}  {height,10:0.00}  {ahead,9:0.00}  {grip,4:0.0}  {grip * height / ahead,21:0.00}  {controller.wheelieStrength,15:0}");
+                    $"  {bike,4}  {controller.body!.Mass,7:0.0}  {rider,5:0.0}  {controller.frontWheel!.Mass + controller.rearWheel.Mass,6:0.0}  {whole,5:0.0}  {height,10:0.00}  {ahead,9:0.00}  {grip,4:0.00}  {grip * height / ahead,21:0.00}  {controller.wheelieStrength,15:0}  {lean,8:0}  {hold,17:0}");
                 return true;
             },
         });

@@ -65,14 +65,15 @@ public static class BikeBuilder
         exhaust.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f);
 
         (Rigidbody rearFork, Rigidbody rearWheel) = BuildWheel(runtime, root, chassis, tuning, RearForkName, RearWheelName,
-            new Vector3(-half * 0.5f, r + 0.15f, 0f), new Vector3(-half, r, 0f), layer);
+            new Vector3(-half * 0.5f, r + 0.15f, 0f), new Vector3(-half, r, 0f), layer, tuning.WheelMass);
         (Rigidbody frontFork, Rigidbody frontWheel) = BuildWheel(runtime, root, chassis, tuning, FrontForkName, FrontWheelName,
-            new Vector3(half * 0.8f, r + 0.35f, 0f), new Vector3(half, r, 0f), layer);
+            new Vector3(half * 0.8f, r + 0.35f, 0f), new Vector3(half, r, 0f), layer, tuning.FrontWheelMass ?? tuning.WheelMass);
 
-        Vector3 seat = centre + new Vector3(-0.22f, 0.2f, 0f);
-        Vector3 bars = centre + new Vector3(half * 0.55f, 0.5f, 0f);
-        Vector3 pegs = centre + new Vector3(-0.05f, -0.18f, 0f);
-        RiderParts rider = RiderBuilder.Build(runtime, root, chassis, seat, bars, pegs, tuning.RiderMass, tuning.DefaultTargetPosition);
+        var lower = new Vector3(0f, -tuning.RiderDrop, 0f);
+        Vector3 seat = centre + lower + new Vector3(-0.22f, 0.2f, 0f);
+        Vector3 bars = centre + lower + new Vector3(half * 0.55f, 0.5f, 0f);
+        Vector3 pegs = centre + lower + new Vector3(-0.05f, -0.18f, 0f);
+        RiderParts rider = RiderBuilder.Build(runtime, root, chassis, seat, bars, pegs, tuning.RiderMass, tuning.DefaultTargetPosition, tuning.HipsSpring);
 
         Motorcycle_Controller controller = rootObject.AddComponent<Motorcycle_Controller>();
         controller.body = chassis;
@@ -103,7 +104,7 @@ public static class BikeBuilder
     public static GameObject? FindBodyTrigger(GameObject bike) => bike.Transform.Find(BodyTriggerPath)?.GameObject;
 
     private static (Rigidbody Fork, Rigidbody Wheel) BuildWheel(GameRuntime runtime, Transform root, Rigidbody chassis, BikeTuning tuning,
-        string forkName, string wheelName, Vector3 forkAt, Vector3 wheelAt, int layer)
+        string forkName, string wheelName, Vector3 forkAt, Vector3 wheelAt, int layer, float wheelMass)
     {
         GameObject forkPart = BikeParts.Part(runtime, root, forkName, forkAt, layer, RestPitch);
         Rigidbody fork = BikeParts.Body(forkPart, tuning.ForkMass, BikeParts.Plane);
@@ -115,7 +116,7 @@ public static class BikeBuilder
 
         GameObject wheelPart = BikeParts.Part(runtime, root, wheelName, wheelAt, layer);
         wheelPart.AddComponent<SphereCollider>().Radius = tuning.WheelRadius;
-        Rigidbody wheel = BikeParts.Body(wheelPart, tuning.WheelMass, BikeParts.Plane);
+        Rigidbody wheel = BikeParts.Body(wheelPart, wheelMass, BikeParts.Plane);
         wheel.Friction = tuning.WheelGrip;
         wheel.ContinuousCollisionDetection = true;
         wheel.AngularDrag = 0.05f;

@@ -22,11 +22,23 @@ public static class BikeCatalogue
         new(2, "Green Goat",
             new BikeLook(new Color(0.2f, 0.65f, 0.2f), new Color(0.95f, 0.85f, 0.15f), Steel, Rubber,
                 new Color(0.2f, 0.2f, 0.2f), new Color(0.2f, 0.65f, 0.2f), 0.45f, Fairing: false),
-            new BikeTuning { Speed = 84f, WheelGrip = 1.5f, WheelRadius = 0.4f, InAirRotationSpeed = 160f, SuspensionSpring = 2400f }),
+            // The big wheels sit the Goat high: a lighter rider, sitting lower on a stiffer seat, and a
+            // heavier front wheel keep its wheelie slow enough to catch.
+            new BikeTuning
+            {
+                Speed = 84f, WheelGrip = 1.45f, WheelRadius = 0.4f, InAirRotationSpeed = 160f, SuspensionSpring = 2400f,
+                RiderMass = 2.8f, RiderDrop = 0.02f, FrontWheelMass = 1.1f, HipsSpring = 2800f,
+            }),
         new(3, "Night Viper",
             new BikeLook(new Color(0.1f, 0.1f, 0.14f), new Color(0.55f, 0.2f, 0.85f), new Color(0.3f, 0.3f, 0.33f), Rubber,
                 new Color(0.35f, 0.1f, 0.5f), new Color(0.1f, 0.1f, 0.12f), 0.8f, Fairing: true),
-            new BikeTuning { Speed = 100f, SpeedMultiplier = 3f, GroundedWeightFactor = 22f, Wheelbase = 1.65f, ChassisMaxSpin = 5.5f }),
+            // The Viper's stronger lean and longer frame tip it up faster: a lighter rider on a stiffer
+            // seat and a heavier front wheel keep its wheelie slow enough to catch.
+            new BikeTuning
+            {
+                Speed = 100f, SpeedMultiplier = 3f, GroundedWeightFactor = 22f, Wheelbase = 1.65f, ChassisMaxSpin = 5.5f,
+                RiderMass = 2.9f, FrontWheelMass = 0.8f, HipsSpring = 2400f,
+            }),
     ];
 
     public static int Count => Bikes.Count;

@@ -31,4 +31,13 @@ public sealed record BikeTuning
     public float SuspensionSpring { get; init; } = 3000f;
     public float SuspensionDamper { get; init; } = 100f;
     public float RiderMass { get; init; } = 3.2f;
+
+    /// <summary>The front wheel's mass where it differs from the rear's: a heavier front holds the nose down under throttle.</summary>
+    public float? FrontWheelMass { get; init; }
+
+    /// <summary>How much lower the rider sits than on the first bike, in units: it lowers the centre of mass, so the throttle lifts the front less.</summary>
+    public float RiderDrop { get; init; }
+
+    /// <summary>Stiffness of the seat joint that holds the rider's hips: a stiffer seat keeps the rider from sliding back under throttle and tipping the bike up.</summary>
+    public float HipsSpring { get; init; } = 1200f;
 }

@@ -27,7 +27,7 @@ public static class RiderBuilder
     /// <param name="seat">Seat point in the root's space.</param>
     /// <param name="bars">Handlebar grip point (centre line) in the root's space.</param>
     /// <param name="pegs">Foot peg point (centre line) in the root's space.</param>
-    internal static RiderParts Build(GameRuntime runtime, Transform root, Rigidbody chassis, Vector3 seat, Vector3 bars, Vector3 pegs, float riderMass, Vector3 hipsTarget)
+    internal static RiderParts Build(GameRuntime runtime, Transform root, Rigidbody chassis, Vector3 seat, Vector3 bars, Vector3 pegs, float riderMass, Vector3 hipsTarget, float hipsSpring)
     {
         int layer = runtime.Layers.NameToLayer(Riding.Motorcycle_Controller.RagdollLayer);
         Vector3 hip = seat + new Vector3(0f, 0.08f, 0f);
@@ -95,7 +95,7 @@ public static class RiderBuilder
         ConfigurableJoint seatJoint = hipsPart.AddComponent<ConfigurableJoint>();
         seatJoint.ConnectedBody = chassis;
         seatJoint.TargetPosition = hipsTarget;
-        seatJoint.PositionSpring = 1200f;
+        seatJoint.PositionSpring = hipsSpring;
         seatJoint.PositionDamper = 60f;
         seatJoint.AngularMotion = JointMotion.Locked;
 

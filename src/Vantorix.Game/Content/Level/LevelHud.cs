@@ -97,6 +97,23 @@ internal static class LevelHud
         lessons.lineTxt = ui.Label(card.GameObject, "LessonText", "", LevelUi.TopLeft, new Vector2(20f, 60f), new Vector2(360f, 60f), 22f, alignment: TextAlignment.Left);
     }
 
+    /// <summary>
+    /// The wheelie sign above the lean arrows: "LEAN FORWARD" with the forward arrow, in the colour
+    /// of a warning, hidden until a wheelie without the assist needs it.
+    /// </summary>
+    public static void BuildWheelieWarning(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
+    {
+        Image sign = ui.Box(canvas, "WheelieWarning", LevelUi.BottomLeft, new Vector2(200f, -232f), new Vector2(340f, 64f), LevelPalette.Plate, 18f, active: false);
+        sign.RaycastTarget = false;
+        sign.OutlineWidth = 3f;
+        sign.OutlineColor = LevelPalette.Stop;
+        ui.Icon(sign.GameObject, "WheelieWarningIcon", Sprites.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-34f, 0f), new Vector2(36f, 36f), LevelPalette.Gold);
+        ui.Label(sign.GameObject, "WheelieWarningText", "LEAN FORWARD", LevelUi.Center, new Vector2(-26f, 0f), new Vector2(250f, 50f), 28f, LevelPalette.Gold, bold: true);
+        WheelieWarning warning = owner.AddComponent<WheelieWarning>();
+        warning.level = gui;
+        warning.sign = sign.GameObject;
+    }
+
     /// <summary>The level's number and its course's name across the screen through the intro.</summary>
     public static void BuildTitleCard(LevelUi ui, GameObject canvas, GameObject owner, GUIController gui)
     {

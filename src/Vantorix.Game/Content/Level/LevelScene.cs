@@ -69,6 +69,8 @@ public sealed class LevelScene : SceneDefinition
         LevelFeedback feedback = LevelFeedbackHud.Build(ui, runtime, canvas, controller, gui);
         LevelHud.BuildRideClock(ui, canvas, controller, gui, feedback);
         LevelHud.BuildTitleCard(ui, canvas, controller, gui);
+        if (!watching)
+            LevelHud.BuildWheelieWarning(ui, canvas, controller, gui);
         if (watching)
             ReplayViewerHud.Build(ui, canvas, controller, gui);
         else if (!Editor.OwnCourseRide.IsRiding(runtime))
