@@ -68,7 +68,8 @@ internal static class FlipWarningBench
             if (leanToRecover)
                 events.Add(new(Control + at, TimelineAction.Press, HudControlNames.LeanForward));
         }
-        double rest = double.NaN, seen = double.NaN, sign = double.NaN, flipped = double.NaN, turned = 0, last = double.NaN;
+        double rest = double.NaN, seen = double.NaN, sign = double.NaN, flipped = double.NaN;
+        var turn = new BikeTurn();
         string way = "";
         LevelRun.Execute(new LevelRunOptions
         {
@@ -81,7 +82,7 @@ internal static class FlipWarningBench
             {
                 if (Motorcycle_Controller.instance?.body is not { } chassis)
                     return false;
-                double nose = Nose(chassis);
+                double nose = BikeTurn.Nose(chassis);
                 if (time <= Control)
                 {
                     rest = nose;
@@ -95,14 +96,11 @@ internal static class FlipWarningBench
                     seen = time - Control;
                 if (double.IsNaN(sign) && runtime.FindObjectOfType<WheelieWarning>() is { Showing: true })
                     sign = time - Control;
-                // The turn is followed frame by frame, so a bike going over its nose is not taken for one going over backwards when the angle wraps.
-                double step = double.IsNaN(last) ? 0 : nose - last;
-                turned += step > 180 ? step - 360 : step < -180 ? step + 360 : step;
-                last = nose;
-                if (turned > 90 || turned < -100 || Motorcycle_Controller.crash)
+                turn.Observe(nose);
+                if (turn.IsOver || Motorcycle_Controller.crash)
                 {
                     flipped = time - Control;
-                    way = turned > 90 ? "back" : turned < -25 ? "nose" : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
+                    way = turn.IsOver ? turn.Way : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
                     return true;
                 }
                 return false;
@@ -123,13 +121,6 @@ internal static class FlipWarningBench
                 return at;
         }
         return double.NaN;
-    }
-
-    /// <summary>Nose-up pitch in degrees, negative nose down.</summary>
-    private static float Nose(Rigidbody chassis)
-    {
-        float pitch = Rotations.PitchDegrees(chassis.Rotation);
-        return pitch > 180f ? pitch - 360f : pitch;
     }
 
     private static string Weights(int level, string courses, int bike)

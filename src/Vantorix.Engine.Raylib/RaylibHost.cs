@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vantorix.Engine.Audio;
 using Vantorix.Engine.Devices;
+using Vantorix.Engine.Timing;
 using RL = Raylib_cs.Raylib;
 
 namespace Vantorix.Engine.Raylib;
@@ -24,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private readonly AudioBridge _audio;
     private readonly PosixSignalRegistration? _terminate;
     private readonly Action _draw;
+    private readonly FrameTicks _ticks = new();
     private volatile bool _stopRequested;
     private int _appliedFrameRate = int.MinValue;
     private bool _everFocused;
@@ -135,7 +137,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>One frame: input, the runtime's frame with drawing, sound, then the frame is shown.</summary>
-    /// <param name="frameSeconds">Time to advance; the real time since the last frame when not given.</param>
+    /// <param name="frameSeconds">Time to advance in one game frame; when not given, the whole game frames the real time since the last picture holds (<see cref="FrameTicks"/>).</param>
     /// <param name="beforePresent">Runs after drawing, before the frame is shown (screen reads see the frame).</param>
     public void RunFrame(float? frameSeconds = null, Action? beforePresent = null)
     {
@@ -146,10 +148,18 @@ public sealed class RaylibHost : IDisposable
         _runtime.Ui.ScreenSize = ScreenSize;
         _input.Poll(_runtime);
         HandleWindowKeys();
-        float dt = frameSeconds ?? RL.GetFrameTime();
         _frameOpen = false;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _runtime.Tick(dt, _draw);
+        if (frameSeconds is float given)
+            _runtime.Tick(given, _draw);
+        else
+        {
+            // The game runs in whole frames of its own fixed length, as headless, so a ride played
+            // here replays exactly; only the last frame of a picture draws.
+            int frames = _ticks.Take(RL.GetFrameTime() * (double)_runtime.Time.PlaybackSpeed);
+            for (int i = 0; i < frames; i++)
+                _runtime.Tick(FrameTicks.FrameSeconds, i == frames - 1 ? _draw : null);
+        }
         if (!_frameOpen)
             Draw();
         beforePresent?.Invoke();

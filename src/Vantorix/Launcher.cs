@@ -27,6 +27,14 @@ internal static class Launcher
                 return 2;
             options = replaying;
         }
+        // A timeline given with --inputs is played by the headless level and course runs only; anywhere
+        // else it would be left unread while the player waits for a ride that never starts. (A replay
+        // carries its own inputs and plays in the window too.)
+        if (options.ReplayFile is null && options.InputsFile is not null && !(options.Headless && (options.Level is not null || options.CourseFile is not null)))
+        {
+            Console.Error.WriteLine("--inputs plays only headless with --level or --course (vantorix --headless --level N --inputs FILE); to watch a ride in the window, give it to --replay.");
+            return 2;
+        }
         if (options.Bike is < 0 or > 3)
         {
             Console.Error.WriteLine($"--bike takes a bike from 0 to 3, not {options.Bike}.");

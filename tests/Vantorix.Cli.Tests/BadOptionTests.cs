@@ -54,6 +54,8 @@ public sealed class BadOptionTests
         { ["--headless", "--scene", "99"], null, "There is no scene 99" },
         { ["--headless", "--replay", "{timeline}", "--level", "3"], """{ "level": 1, "events": [] }""", "--replay rides the level, bike and inputs its file names; leave out --level." },
         { ["--headless", "--replay", "{timeline}", "--bike", "2"], """{ "level": 1, "events": [] }""", "leave out --bike." },
+        { ["--level", "3", "--inputs", "{timeline}"], """{ "level": 3, "events": [] }""", "--inputs plays only headless with --level or --course" },
+        { ["--headless", "--inputs", "{timeline}"], """{ "level": 3, "events": [] }""", "to watch a ride in the window, give it to --replay." },
         { ["--replay", "{timeline}", "--level", "3", "--inputs", "{timeline}"], """{ "level": 1, "events": [] }""", "leave out --level and --inputs." },
     };
 
@@ -80,6 +82,19 @@ public sealed class BadOptionTests
         Assert.Contains(message, line, StringComparison.Ordinal);
         // A refused run writes nothing: no save, no log, no ad-pacing mark.
         Assert.False(Directory.Exists(data), $"the refused run made {data}");
+    }
+
+    [Fact]
+    public void A_replay_for_the_window_is_not_taken_for_inputs_given_without_a_level()
+    {
+        using var folder = new TempFolder();
+        string ride = folder.File("ride.json", """{ "level": 1, "events": [ { "t": 4.2, "press": "Throttle" } ] }""");
+
+        // The tests run without a display, so the window's replay gets as far as looking for one.
+        GameProcess run = GameProcess.Run(Path.Combine(folder.Path, "data"), GameProcess.RefusalTimeout, "--replay", ride);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("No display found", run.Errors, StringComparison.Ordinal);
     }
 
     [Theory]

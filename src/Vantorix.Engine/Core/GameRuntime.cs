@@ -76,7 +76,7 @@ public sealed partial class GameRuntime : IDisposable
     internal CoroutineRunner Coroutines { get; }
 
     /// <summary>
-    /// Runs one frame: physics steps, frame calls, due delayed calls and sequences, late-frame calls,
+    /// Runs one frame: frame-start calls, physics steps, frame calls, due delayed calls and sequences, late-frame calls,
     /// then drawing (if a drawer is given), end-of-frame waits, destruction and any scene switch.
     /// </summary>
     public void Tick(float realDeltaSeconds, Action? draw = null)
@@ -84,6 +84,7 @@ public sealed partial class GameRuntime : IDisposable
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         Lifecycle.RunPendingStarts();
+        Lifecycle.FrameStarts.ForEach(this, static (f, rt) => rt.Guard(f, static x => x.FrameStart()));
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
         Lifecycle.Updates.ForEach(this, static (u, rt) => rt.Guard(u, static x => x.Update()));

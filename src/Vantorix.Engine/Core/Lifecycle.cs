@@ -16,6 +16,8 @@ internal sealed class Lifecycle
 
     public UpdateList<IUpdate> Updates { get; } = new();
 
+    public UpdateList<IFrameStart> FrameStarts { get; } = new();
+
     public UpdateList<IFixedUpdate> FixedUpdates { get; } = new();
 
     public UpdateList<ILateUpdate> LateUpdates { get; } = new();
@@ -142,6 +144,8 @@ internal sealed class Lifecycle
     {
         if (component is IUpdate update)
             Updates.Add(update);
+        if (component is IFrameStart frameStart)
+            FrameStarts.Add(frameStart);
         if (component is IFixedUpdate fixedUpdate)
             FixedUpdates.Add(fixedUpdate);
         if (component is ILateUpdate lateUpdate)
@@ -154,6 +158,8 @@ internal sealed class Lifecycle
     {
         if (component is IUpdate update)
             Updates.Remove(update);
+        if (component is IFrameStart frameStart)
+            FrameStarts.Remove(frameStart);
         if (component is IFixedUpdate fixedUpdate)
             FixedUpdates.Remove(fixedUpdate);
         if (component is ILateUpdate lateUpdate)

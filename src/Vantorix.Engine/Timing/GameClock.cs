@@ -10,6 +10,7 @@ public sealed class GameClock
     public const float MaximumDeltaTime = 0.1f;
 
     private float _timeScale = 1f;
+    private float _playbackSpeed = 1f;
 
     /// <summary>0 stops frame time, physics and scaled delays; 1 is normal speed.</summary>
     public float TimeScale
@@ -22,6 +23,26 @@ public sealed class GameClock
             _timeScale = value;
         }
     }
+
+    /// <summary>
+    /// How many game frames a window runs for each frame's worth of real time: slow and fast motion
+    /// that, unlike <see cref="TimeScale"/>, keeps every frame its normal length, so a replay watched at
+    /// any speed rides exactly as it was recorded. Headless runs step one frame at a time and ignore it.
+    /// </summary>
+    public float PlaybackSpeed
+    {
+        get => _playbackSpeed;
+        set
+        {
+            if (!(value >= MinimumPlaybackSpeed && value <= MaximumPlaybackSpeed))
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The playback speed is from {MinimumPlaybackSpeed} to {MaximumPlaybackSpeed}.");
+            _playbackSpeed = value;
+        }
+    }
+
+    public const float MinimumPlaybackSpeed = 0.1f;
+
+    public const float MaximumPlaybackSpeed = 4f;
 
     /// <summary>Scaled seconds of the current frame; inside a physics step, the step length.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;

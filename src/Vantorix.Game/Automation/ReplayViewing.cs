@@ -40,6 +40,7 @@ public static class ReplayViewing
         if (!ReferenceEquals(scratch, runtime.SavedPrefs))
             scratch.Dispose();
         runtime.Time.TimeScale = 1f;
+        runtime.Time.PlaybackSpeed = 1f;
         runtime.Services.Register(new LevelPageReturn(level));
         runtime.Scenes.LoadScene(GameScenes.MenuIndex);
     }
@@ -55,6 +56,7 @@ public static class ReplayViewing
         if (!ReferenceEquals(old, runtime.SavedPrefs))
             old.Dispose();
         runtime.Time.TimeScale = 1f;
+        runtime.Time.PlaybackSpeed = 1f;
         runtime.Scenes.LoadScene(GameScenes.LevelIndex);
     }
 }

@@ -72,7 +72,9 @@ public sealed class TimelineRecorder : Component, IStart, IOnDestroy
     private T? Control<T>(string name) where T : Component =>
         Runtime.AllObjects().Where(o => o.Name == name).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
+    // On a first start's clock, so a ride recorded after a restart (with its short intro) replays as it
+    // went. A control arrives between two frames and is written to the millisecond at or before that
+    // moment, never after it: a time rounded up would fall after the frame boundary and replay a frame late.
     private void Note(TimelineAction action, string control) =>
-        // On a first start's clock, so a ride recorded after a restart (with its short intro) replays as it went.
-        _events.Add(new TimelineEvent(Math.Round(Time.UnscaledTime - _openedAt + LevelPlay.GUIController.IntroShift, 3), action, control));
+        _events.Add(new TimelineEvent(Math.Floor((Time.UnscaledTime - _openedAt + LevelPlay.GUIController.IntroShift) * 1000.0 + 1e-6) / 1000.0, action, control));
 }

@@ -34,6 +34,8 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
     private int _shownTenths = -1;
     private bool _shownFinished;
 
+    private LevelFeedback? _feedback;
+
     public bool Paused { get; private set; }
 
     public float Speed { get; private set; } = 1f;
@@ -52,7 +54,10 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
     public void LateUpdate()
     {
         // The level's own set-up and a focus change set the time scale too; the viewer's choice wins while it has the window.
-        Time.TimeScale = !Runtime.HasFocus || Paused ? 0f : Speed;
+        // Slow and fast motion run fewer or more whole frames a picture rather than shorter or longer
+        // ones, so the ride goes exactly as it was recorded at every speed.
+        Time.TimeScale = !Runtime.HasFocus || Paused ? 0f : 1f;
+        Time.PlaybackSpeed = Speed;
         foreach (Graphic graphic in _hiddenGraphics)
         {
             if (graphic is not null && graphic && graphic.Enabled)
@@ -105,6 +110,9 @@ public sealed class ReplayViewer : Component, IStart, ILateUpdate
         _shownFinished = finished;
         string at = RideClock.Format(tenths);
         string of = RideClock.Format((int)Math.Floor(length * 10.0));
-        progressTxt.Content = finished ? $"FINISHED  ·  {of}" : $"REPLAY  {at} / {of}";
+        // Finished, the ride's own time, as the ride clock above shows it, not the replay's length.
+        _feedback ??= Runtime.FindObjectOfType<LevelFeedback>();
+        string time = _feedback is not null && _feedback ? RideClock.Format((int)Math.Floor(_feedback.RideSeconds * 10.0)) : of;
+        progressTxt.Content = finished ? $"FINISHED  ·  {time}" : $"REPLAY  {at} / {of}";
     }
 }

@@ -37,7 +37,9 @@ public sealed class ReplayViewerTests
         Assert.Empty(rig.FullScreenAdsShown);
         Assert.Empty(rig.Sdk.VisibleBanners());
         Assert.Empty(rig.Analytics.Names);
-        Assert.Equal("FINISHED", rig.Runtime.Ui.ReadText("ReplayProgressText")![..8]);
+        // Finished, the bar tells the ride's time as the ride clock does, not the length of the kept inputs.
+        string clock = RideClock.Format((int)Math.Floor(rig.Runtime.FindObjectOfType<LevelFeedback>()!.RideSeconds * 10.0));
+        Assert.Equal($"FINISHED  ·  {clock}", rig.Runtime.Ui.ReadText("ReplayProgressText"));
         Assert.Same(rig.Store, rig.Runtime.SavedPrefs);
         Assert.Equal(123, rig.Store.GetInt(PrefKeys.TotalAmount));
         Assert.Equal(99_000, rig.Store.GetInt(PrefKeys.BestTime(Level)));
@@ -82,10 +84,11 @@ public sealed class ReplayViewerTests
         Assert.Same(rig.Store, rig.Runtime.Prefs);
         Assert.False(ReplayWatch.IsWatching(rig.Runtime));
         Assert.Equal(1f, rig.Runtime.Time.TimeScale);
+        Assert.Equal(1f, rig.Runtime.Time.PlaybackSpeed);
     }
 
     [Fact]
-    public void Pause_and_the_speeds_set_the_games_clock_and_the_ride_keeps_in_step()
+    public void Pause_stops_the_clock_and_the_speeds_change_the_frames_a_picture_not_their_length()
     {
         using var watch = Watching();
         GameRig rig = watch.Rig;
@@ -98,15 +101,18 @@ public sealed class ReplayViewerTests
         Assert.Equal(0f, rig.Runtime.Time.TimeScale);
         Assert.Equal(paused, player.Elapsed, 3);
 
-        (string Button, float Scale)[] speeds = [("ReplaySlow", 0.5f), ("ReplayFast", 2f), ("ReplayNormal", 1f)];
-        foreach ((string button, float scale) in speeds)
+        // Slow and fast motion change how many frames the window runs a picture, never a frame's
+        // length, so the ride keeps to the game's own frames at every speed.
+        (string Button, float Speed)[] speeds = [("ReplaySlow", 0.5f), ("ReplayFast", 2f), ("ReplayNormal", 1f)];
+        foreach ((string button, float speed) in speeds)
         {
             rig.Click(button);
             rig.Host.RunFrames(1);
-            Assert.Equal(scale, rig.Runtime.Time.TimeScale);
+            Assert.Equal(speed, rig.Runtime.Time.PlaybackSpeed);
+            Assert.Equal(1f, rig.Runtime.Time.TimeScale);
             double before = player.Elapsed;
-            rig.Host.RunSeconds(1);
-            Assert.Equal(scale, player.Elapsed - before, 1);
+            rig.Host.RunFrames(60);
+            Assert.Equal(1.0, player.Elapsed - before, 3);
         }
     }
 

@@ -1,4 +1,3 @@
-using Vantorix.Engine.Mathematics;
 using Vantorix.Game.Automation;
 using Vantorix.Game.Content.Bikes;
 using Vantorix.Game.LevelPlay;
@@ -44,7 +43,7 @@ public sealed class WheelieRecoveryTests
     {
         using var courses = FlatCourse.For(61);
         Ride ride = Throttle(courses.Path, bike, recoverAt: null, leanForward: true);
-        Assert.NotEqual("over backwards", ride.Way);
+        Assert.NotEqual("back", ride.Way);
     }
 
     private readonly record struct Ride(double SeenAt, double OverAt, string Way);
@@ -58,7 +57,8 @@ public sealed class WheelieRecoveryTests
         List<TimelineEvent> events = [new(Control, TimelineAction.Press, HudControlNames.Throttle)];
         if (leanForward)
             events.Add(new(Control, TimelineAction.Press, HudControlNames.LeanForward));
-        double rest = double.NaN, seen = double.NaN, over = double.NaN, turned = 0, last = double.NaN;
+        double rest = double.NaN, seen = double.NaN, over = double.NaN;
+        var turn = new BikeTurn();
         string way = "";
         bool recovering = false;
         LevelRun.Execute(new LevelRunOptions
@@ -72,8 +72,7 @@ public sealed class WheelieRecoveryTests
             {
                 if (Motorcycle_Controller.instance?.body is not { } chassis)
                     return false;
-                float pitch = Rotations.PitchDegrees(chassis.Rotation);
-                double nose = pitch > 180f ? pitch - 360f : pitch;
+                double nose = BikeTurn.Nose(chassis);
                 if (time <= Control)
                 {
                     rest = nose;
@@ -90,13 +89,11 @@ public sealed class WheelieRecoveryTests
                     level.isRightside = false;
                 if (double.IsNaN(seen) && nose - rest >= 10)
                     seen = time - Control;
-                double step = double.IsNaN(last) ? 0 : nose - last;
-                turned += step > 180 ? step - 360 : step < -180 ? step + 360 : step;
-                last = nose;
-                if (turned > 90 || turned < -100 || Motorcycle_Controller.crash)
+                turn.Observe(nose);
+                if (turn.IsOver || Motorcycle_Controller.crash)
                 {
                     over = time - Control;
-                    way = turned > 90 ? "over backwards" : turned < -25 ? "over the nose" : "down";
+                    way = turn.IsOver ? turn.Way : "down";
                     return true;
                 }
                 return false;
