@@ -14,13 +14,14 @@ out="${VANTORIX_PUBLISH_DIR:-$PWD/artifacts/game}"
 stamp="$out/.built-from"
 exe="$out/vantorix"
 
-sources() {
+# The first source file changed since the last build, if any.
+changed_source() {
   find src Directory.Build.props Directory.Packages.props scripts/publish.sh \
-    -path '*/bin' -prune -o -path '*/obj' -prune -o -type f -print
+    -path '*/bin' -prune -o -path '*/obj' -prune -o -type f -newer "$stamp" -print -quit
 }
 
 if [ "${1:-}" = "--if-stale" ] && [ -x "$exe" ] && [ -f "$stamp" ]; then
-  if [ -z "$(sources | xargs -d '\n' find 2>/dev/null -newer "$stamp" -print -quit)" ]; then
+  if [ -z "$(changed_source)" ]; then
     echo "$exe"
     exit 0
   fi

@@ -18,6 +18,9 @@ public static class FirstPicture
         int width = RL.GetScreenWidth();
         int height = RL.GetScreenHeight();
         RL.BeginDrawing();
+        GlCalls.ClearAll(RaylibConvert.ToRaylib(Average(stops)));
+        RL.EndDrawing();
+        RL.BeginDrawing();
         GlCalls.ClearAll(RaylibConvert.ToRaylib(stops[0].Color));
         for (int i = 0; i < stops.Length; i++)
         {
@@ -30,6 +33,31 @@ public static class FirstPicture
             RL.DrawRectangleGradientV(0, top, width, bottom - top, from, to);
         }
         RL.EndDrawing();
+    }
+
+    /// <summary>The bands' colour averaged over the window's height, as the picture reads from afar.</summary>
+    internal static Color Average(ReadOnlySpan<(float At, Color Color)> stops)
+    {
+        if (stops.IsEmpty)
+            return default;
+        float r = 0f, g = 0f, b = 0f;
+        Color first = stops[0].Color;
+        float top = Math.Clamp(stops[0].At, 0f, 1f);
+        // What lies above the first stop is cleared to its colour.
+        r += first.R * top;
+        g += first.G * top;
+        b += first.B * top;
+        for (int i = 0; i < stops.Length; i++)
+        {
+            float from = Math.Clamp(stops[i].At, 0f, 1f);
+            float to = i + 1 < stops.Length ? Math.Clamp(stops[i + 1].At, 0f, 1f) : 1f;
+            float share = MathF.Max(0f, to - from);
+            Color end = i + 1 < stops.Length ? stops[i + 1].Color : stops[i].Color;
+            r += (stops[i].Color.R + end.R) / 2f * share;
+            g += (stops[i].Color.G + end.G) / 2f * share;
+            b += (stops[i].Color.B + end.B) / 2f * share;
+        }
+        return new Color(r, g, b);
     }
 
     private static int Row(float at, int height) => (int)MathF.Round(Math.Clamp(at, 0f, 1f) * height);

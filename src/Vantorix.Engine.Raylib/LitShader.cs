@@ -18,18 +18,16 @@ internal sealed class LitShader : IDisposable
     private readonly int _pointRange;
     private readonly int _fogColor;
     private readonly int _fogRange;
-    private readonly int _fogEnabled;
     private readonly int _unlit;
-    private readonly int _textured;
     private readonly int _textureScale;
     private readonly int _skyZenith;
     private readonly int _skyHorizon;
     private readonly int _skyGround;
 
-    /// <param name="overSky">The program for see-through surfaces drawn solid, the sky behind them mixed in.</param>
-    public unsafe LitShader(bool overSky = false)
+    public unsafe LitShader(LitVariant variant)
     {
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(overSky));
+        Variant = variant;
+        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(variant));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = RL.GetShaderLocation(Shader, "viewPos");
         _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");
@@ -42,14 +40,14 @@ internal sealed class LitShader : IDisposable
         _pointRange = RL.GetShaderLocation(Shader, "pointRange");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
         _fogRange = RL.GetShaderLocation(Shader, "fogRange");
-        _fogEnabled = RL.GetShaderLocation(Shader, "fogEnabled");
         _unlit = RL.GetShaderLocation(Shader, "unlit");
-        _textured = RL.GetShaderLocation(Shader, "textured");
         _textureScale = RL.GetShaderLocation(Shader, "textureScale");
         _skyZenith = RL.GetShaderLocation(Shader, "skyZenith");
         _skyHorizon = RL.GetShaderLocation(Shader, "skyHorizon");
         _skyGround = RL.GetShaderLocation(Shader, "skyGround");
     }
+
+    public LitVariant Variant { get; }
 
     public Shader Shader { get; }
 
@@ -71,16 +69,14 @@ internal sealed class LitShader : IDisposable
         }
         RL.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(Shader, _fogEnabled, lighting.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _skyZenith, lighting.Sky.Zenith, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _skyHorizon, lighting.Sky.Horizon, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, _skyGround, lighting.Sky.Ground, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(bool unlit, bool textured, Vector2 textureScale)
+    public void SetSurface(bool unlit, Vector2 textureScale)
     {
         RL.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _textured, textured ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _textureScale, textureScale, ShaderUniformDataType.Vec2);
     }
 

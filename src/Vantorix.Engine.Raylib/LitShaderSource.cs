@@ -73,16 +73,20 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// The fragment shader of ordinary surfaces, or (<paramref name="overSky"/>) of see-through
-    /// surfaces drawn solid over the sky. Two programs rather than a switch in one: a software
-    /// renderer runs a switched-off branch for every pixel all the same.
+    /// The fragment shader of one variant: with or without a pattern and fog, for ordinary surfaces
+    /// or for see-through surfaces drawn solid over the sky. A program per variant rather than
+    /// switches in one: a software renderer runs a switched-off branch for every pixel all the same,
+    /// and a pattern looked up for nothing costs a plain surface a fifth of its frame.
     /// </summary>
-    public static string Fragment(bool overSky) => overSky ? OverSkyFragment : PlainFragment;
+    public static string Fragment(LitVariant variant) =>
+        "#version 330\n"
+        + (variant.OverSky ? "#define OVER_SKY\n" : "")
+        + (variant.Textured ? "#define TEXTURED\n" : "")
+        + (variant.Fog ? "#define FOG\n" : "")
+        + FragmentBody;
 
     // The sky's colour behind a surface is worked out as the sky painter paints it (SkyPainter.At).
-    private static readonly string FragmentSource = $$"""
-        #version 330
-        #define OVER_SKY
+    private static readonly string FragmentBody = $$"""
         in vec4 fragColor;
         in vec3 fragLight;
         in vec2 fragTexCoord;
@@ -92,8 +96,6 @@ internal static class LitShaderSource
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform int fogEnabled;
-        uniform int textured;
         uniform vec3 skyZenith;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
@@ -101,25 +103,24 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            if (textured == 1)
-                base *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 color = base.rgb * fragLight;
-            if (fogEnabled == 1)
-                color = mix(color, fogColor, clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
+        #ifdef FOG
+            color = mix(color, fogColor, clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
+        #endif
         #ifdef OVER_SKY
-            // Solid, in the colour this see-through surface shows over the sky behind it.
+            // Solid, in the colour this see-through surface shows over the sky behind it: one
+            // blend, towards the zenith above the horizon and the ground below it.
             float elevation = normalize(fragPosition - viewPos).y;
-            vec3 sky = elevation >= 0.0
-                ? mix(skyHorizon, skyZenith, smoothstep(0.0, 1.0, elevation / {{SkyPainter.ZenithElevation}}))
-                : mix(skyHorizon, skyGround, smoothstep(0.0, 1.0, -elevation / {{SkyPainter.GroundElevation}}));
+            bool above = elevation >= 0.0;
+            float t = above ? elevation / {{SkyPainter.ZenithElevation}} : -elevation / {{SkyPainter.GroundElevation}};
+            vec3 sky = mix(skyHorizon, above ? skyZenith : skyGround, smoothstep(0.0, 1.0, t));
             finalColor = vec4(mix(sky, color, base.a), 1.0);
         #else
             finalColor = vec4(color, base.a);
         #endif
         }
         """;
-
-    private static readonly string PlainFragment = FragmentSource.Replace("#define OVER_SKY\n", "", StringComparison.Ordinal);
-
-    private static readonly string OverSkyFragment = FragmentSource;
 }

@@ -16,7 +16,6 @@ internal struct SceneLighting
     public float[] PointRanges;
     public Vector3 FogColor;
     public Vector2 FogRange;
-    public bool FogEnabled;
 
     /// <summary>The sky behind the scene, for surfaces that show it through themselves.</summary>
     public SkyGradient Sky;

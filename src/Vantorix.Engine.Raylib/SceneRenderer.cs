@@ -20,8 +20,8 @@ internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color DefaultSun = new(1f, 0.96f, 0.88f);
 
-    private readonly LitShader _shader;
-    private readonly LitShader _overSkyShader;
+    private readonly LitShaders _shaders = new();
+    private readonly VertexColourShader _plain = new();
     private readonly GpuMeshes _meshes = new();
     private readonly TextureLibrary _textures;
     private readonly ParticleRenderer _particles;
@@ -37,16 +37,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
     private RMaterial _material;
     private ViewFrustum _frustum;
+    private bool _fog;
 
     public SceneRenderer(ILog log)
     {
-        _shader = new LitShader();
-        _overSkyShader = new LitShader(overSky: true);
         _textures = new TextureLibrary(log);
         _particles = new ParticleRenderer();
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        if (!_shader.IsValid)
+        _material.Shader = _shaders.Plain.Shader;
+        if (!_shaders.Plain.IsValid)
             log.Log("The scene shader did not compile; the scene is drawn unlit.");
     }
 
@@ -96,8 +95,8 @@ internal sealed class SceneRenderer : IDisposable
         else
             GlCalls.ClearAll(clear);
         SceneLighting lighting = Lighting(rendering, settings, camera, eye);
-        _shader.SetScene(lighting);
-        _overSkyShader.SetScene(lighting);
+        _shaders.SetScene(lighting);
+        _fog = settings.FogEnabled;
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(view);
@@ -108,7 +107,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawSolid();
         Rlgl.EnableColorBlend();
         passes?.Enter("sky");
-        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky);
+        SkyPainter.PaintBehind(settings.SkyMaterial, camera, aspect, hiddenSky, _plain.IsValid ? _plain.Shader : null);
         passes?.Enter("see-through");
         DrawTransparent();
         passes?.Enter("particles");
@@ -122,8 +121,8 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
-        _overSkyShader.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
+        _plain.Dispose();
     }
 
     private void Collect(RenderingSystem rendering, Vector3 eye)
@@ -225,9 +224,9 @@ internal sealed class SceneRenderer : IDisposable
         Texture2D? pattern = texture is null ? null : _textures.Get(texture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = pattern ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        LitShader shader = overSky && _overSkyShader.IsValid ? _overSkyShader : _shader;
+        LitShader shader = _shaders.For(new LitVariant(overSky, pattern is not null, _fog));
         _material.Shader = shader.Shader;
-        shader.SetSurface(unlit, pattern is not null, scale);
+        shader.SetSurface(unlit, scale);
     }
 
     private Raylib_cs.Mesh GpuMesh(MeshShape shape, MeshData? custom) => custom is null ? _meshes[shape] : _meshes[custom];
@@ -304,7 +303,6 @@ internal sealed class SceneRenderer : IDisposable
             PointRanges = _pointRanges,
             FogColor = RaylibConvert.Rgb(settings.FogColor),
             FogRange = new Vector2(settings.FogStart, settings.FogEnd),
-            FogEnabled = settings.FogEnabled,
             Sky = SkyPainter.Gradient(settings.SkyMaterial, camera),
         };
     }

@@ -56,8 +56,9 @@ internal static class SkyPainter
     /// Paints a gradient sky behind what is drawn; call inside the 3D pass, after the solid meshes.
     /// Strips wholly below <paramref name="hiddenBelow"/> (a screen height, -1 to 1) are left out:
     /// something solid covers them, and the software renderer would test every pixel of them in vain.
+    /// The strips are painted with <paramref name="plain"/>, a program without a texture lookup, when given.
     /// </summary>
-    public static void PaintBehind(Material? sky, Camera camera, float aspect, float hiddenBelow = float.NegativeInfinity)
+    public static void PaintBehind(Material? sky, Camera camera, float aspect, float hiddenBelow = float.NegativeInfinity, Shader? plain = null)
     {
         if (sky is not SkyMaterial gradient)
             return;
@@ -73,6 +74,8 @@ internal static class SkyPainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
+        if (plain is { } program)
+            RL.BeginShaderMode(program);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < Strips; i++)
         {
@@ -92,6 +95,8 @@ internal static class SkyPainter
             Corner(topCenter + right * halfWidth, topColor);
         }
         Rlgl.End();
+        if (plain is not null)
+            RL.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();

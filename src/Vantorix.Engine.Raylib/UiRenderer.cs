@@ -15,12 +15,16 @@ internal sealed class UiRenderer : IDisposable
     private readonly ILog _log;
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private readonly TextLayoutCache _layouts = new();
+    private readonly ShapeAtlas _shapes = new();
+    private readonly BoxQuad[] _quads = new BoxQuad[RoundedBox.MaxQuads];
     private float _screenArea;
 
     public UiRenderer(ILog log)
     {
         _log = log;
         _fonts = new FontLibrary(log);
+        if (_shapes.IsValid)
+            RL.SetShapesTexture(_shapes.Texture, ShapeAtlas.White);
     }
 
     public void Draw(GameRuntime runtime)
@@ -50,6 +54,9 @@ internal sealed class UiRenderer : IDisposable
     {
         _layouts.Dispose();
         _fonts.Dispose();
+        // Raylib goes back to its own white texel for shapes.
+        RL.SetShapesTexture(default, default);
+        _shapes.Dispose();
     }
 
     private void DrawImage(Image image, UiElement element)
@@ -74,7 +81,7 @@ internal sealed class UiRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
         }
-        DrawBox(image, element, box, color);
+        DrawBox(image, element, box, color, solid);
         if (solid)
         {
             Rlgl.DrawRenderBatchActive();
@@ -82,7 +89,7 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawBox(Image image, UiElement element, Rectangle box, RColor color)
+    private void DrawBox(Image image, UiElement element, Rectangle box, RColor color, bool solid)
     {
         float radius = image.CornerRadius * element.Scale;
         float shortest = MathF.Min(box.Width, box.Height);
@@ -90,7 +97,11 @@ internal sealed class UiRenderer : IDisposable
         {
             float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
             int segments = CornerSegments(MathF.Min(radius, shortest / 2f));
-            RL.DrawRectangleRounded(box, roundness, segments, color);
+            // The atlas cuts the corners out with its alpha, which needs blending; a box drawn without it keeps raylib's polygon corners.
+            if (solid || !_shapes.IsValid)
+                RL.DrawRectangleRounded(box, roundness, segments, color);
+            else
+                FillRounded(box, radius, color);
             if (image.OutlineWidth > 0f)
                 RL.DrawRectangleRoundedLinesEx(Inset(box, image.OutlineWidth * element.Scale / 2f), roundness, segments, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
         }
@@ -100,6 +111,45 @@ internal sealed class UiRenderer : IDisposable
             if (image.OutlineWidth > 0f)
                 RL.DrawRectangleLinesEx(box, image.OutlineWidth * element.Scale, Tint(image.OutlineColor, element.Color.A));
         }
+    }
+
+    private void FillRounded(Rectangle box, float radius, RColor color)
+    {
+        int count = RoundedBox.Quads(box.X, box.Y, box.Width, box.Height, radius, _quads);
+        const float discU = (float)ShapeAtlas.DiscTexels / ShapeAtlas.AtlasWidth;
+        const float discV = (float)ShapeAtlas.DiscTexels / ShapeAtlas.AtlasHeight;
+        float whiteU = (ShapeAtlas.White.X + ShapeAtlas.White.Width / 2f) / ShapeAtlas.AtlasWidth;
+        float whiteV = (ShapeAtlas.White.Y + ShapeAtlas.White.Height / 2f) / ShapeAtlas.AtlasHeight;
+        Rlgl.CheckRenderBatchLimit(4 * count);
+        Rlgl.SetTexture(_shapes.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < count; i++)
+        {
+            BoxQuad q = _quads[i];
+            float left = q.X, top = q.Y, right = q.X + q.Width, bottom = q.Y + q.Height;
+            // A corner's texture runs from the disc's centre (the inner corner, 0) to its rim (the cut-away corner).
+            float uLeft = whiteU, uRight = whiteU, vTop = whiteV, vBottom = whiteV;
+            if (q.Corner)
+            {
+                bool arcLeft = q.Arc.X <= left;
+                bool arcTop = q.Arc.Y <= top;
+                uLeft = arcLeft ? discU : 0f;
+                uRight = arcLeft ? 0f : discU;
+                vTop = arcTop ? discV : 0f;
+                vBottom = arcTop ? 0f : discV;
+            }
+            Rlgl.TexCoord2f(uLeft, vTop);
+            Rlgl.Vertex2f(left, top);
+            Rlgl.TexCoord2f(uLeft, vBottom);
+            Rlgl.Vertex2f(left, bottom);
+            Rlgl.TexCoord2f(uRight, vBottom);
+            Rlgl.Vertex2f(right, bottom);
+            Rlgl.TexCoord2f(uRight, vTop);
+            Rlgl.Vertex2f(right, top);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void DrawText(Text text, UiElement element)

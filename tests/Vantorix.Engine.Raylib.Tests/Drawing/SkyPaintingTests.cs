@@ -34,17 +34,27 @@ public class SkyPaintingTests
         Assert.True(SkyPainter.SameOnScreen(sky.GroundColor, SkyPainter.At(sky, -SkyPainter.GroundElevation)));
         Assert.True(SkyPainter.SameOnScreen(sky.HorizonColor, SkyPainter.At(sky, 0f)));
         Assert.False(SkyPainter.SameOnScreen(sky.HorizonColor, SkyPainter.At(sky, -SkyPainter.GroundElevation / 2f)));
-        Assert.Contains($"elevation / {SkyPainter.ZenithElevation}", LitShaderSource.Fragment(overSky: true));
-        Assert.Contains($"-elevation / {SkyPainter.GroundElevation}", LitShaderSource.Fragment(overSky: true));
+        string overSky = LitShaderSource.Fragment(new LitVariant(OverSky: true, Textured: false, Fog: false));
+        Assert.Contains($"elevation / {SkyPainter.ZenithElevation}", overSky);
+        Assert.Contains($"-elevation / {SkyPainter.GroundElevation}", overSky);
     }
 
-    [Fact]
-    public void OnlyTheOverSkyProgram_WorksOutTheSky()
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    public void EachProgram_DoesOnlyTheWorkItsSurfacesNeed(bool overSky, bool textured, bool fog)
     {
-        // Every other surface would pay for the sky's sums at every pixel, switched off or not.
-        Assert.Contains("#define OVER_SKY", LitShaderSource.Fragment(overSky: true));
-        Assert.DoesNotContain("#define OVER_SKY", LitShaderSource.Fragment(overSky: false));
-        Assert.StartsWith("#version 330", LitShaderSource.Fragment(overSky: false));
+        // A surface would pay for the sky's sums, a pattern or fog at every pixel, switched off or not.
+        string source = LitShaderSource.Fragment(new LitVariant(overSky, textured, fog));
+        Assert.StartsWith("#version 330\n", source);
+        Assert.Equal(overSky, source.Contains("#define OVER_SKY\n", StringComparison.Ordinal));
+        Assert.Equal(textured, source.Contains("#define TEXTURED\n", StringComparison.Ordinal));
+        Assert.Equal(fog, source.Contains("#define FOG\n", StringComparison.Ordinal));
+        // No switch is left for the program to test at every pixel.
+        Assert.DoesNotContain("uniform int", source);
     }
 
     public static TheoryData<float, float, bool> Views => new()
