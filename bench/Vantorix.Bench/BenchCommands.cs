@@ -21,6 +21,7 @@ internal static class BenchCommands
         ["difficulty"] = ("difficulty figure per level from random rides through each stretch of its course: difficulty LEVELS [SEED] [COURSE-DIR] (JOBS=4)", DifficultyCommand.Run),
         ["difficulty-level"] = ("one level of the difficulty command, as a JSON line: difficulty-level LEVEL SEED [COURSE-DIR]", DifficultyCommand.RunOne),
         ["human"] = ("human timing per stretch: passes at σ 20/40/80 ms, narrowest input window, the line from the respawn: human LEVELS [SEED] [COURSE-DIR] (JOBS=4)", HumanCommand.Run),
+        ["order"] = ("the ordering figure of every level from the difficulty and human-timing tables, mode by mode, kept for the order test: order [DIFFICULTY.md] [HUMAN.md] [OUT.json]", OrderCommand.Run),
         ["human-level"] = ("one level of the human command, as a JSON line: human-level LEVEL SEED [COURSE-DIR]", HumanCommand.RunOne),
         ["respawn-lines"] = ("search forgiving lines from each checkpoint's respawn and write them: respawn-lines LEVELS [SEED] [FOLDER] [COURSE-DIR] (JOBS=4)", RespawnLinesCommand.Run),
         ["respawn-lines-level"] = ("one level of the respawn-lines command, as a JSON line: respawn-lines-level LEVEL SEED FOLDER [COURSE-DIR]", RespawnLinesCommand.RunOne),

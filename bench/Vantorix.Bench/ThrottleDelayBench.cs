@@ -7,7 +7,7 @@ namespace Vantorix.Bench;
 /// <summary>
 /// The obvious way to ride the first levels, tried as a new player does it: hold the throttle and
 /// nothing else, taken at any moment of the first second of control (0 to 0.95 s late in 0.05 s
-/// steps). Prints how many of the 20 finish each level, and which delays do.
+/// steps). Prints how many of the 20 finish each level without a crash and at all, and which delays do.
 /// Usage: throttle-delays [LEVELS, default 1-3] [FROM, default the moment control arrives]
 /// </summary>
 internal static class ThrottleDelayBench
@@ -32,9 +32,11 @@ internal static class ThrottleDelayBench
                     Level = level,
                     Timeline = new InputTimeline([new TimelineEvent(at, TimelineAction.Press, HudControlNames.Throttle)]),
                 });
-                finished.Add(report.Finished ? "F" : report.Crashes > 0 ? "x" : ".");
+                // A crash puts the bike back with the throttle still held, so a ride can finish after
+                // one; a new player who fell in the water has not been taught, so that counts apart.
+                finished.Add(report.Finished ? report.Crashes == 0 ? "F" : "f" : report.Crashes > 0 ? "x" : ".");
             }
-            Console.WriteLine($"  level {level,3}: {finished.Count(f => f == "F"),2} of {Steps} finish   {string.Concat(finished)}   (F finished, x crashed, . stalled)");
+            Console.WriteLine($"  level {level,3}: {finished.Count(f => f == "F"),2} of {Steps} finish without a crash, {finished.Count(f => f is "F" or "f"),2} at all   {string.Concat(finished)}   (F finished, f finished after a crash, x crashed, . stalled)");
         }
         return 0;
     }

@@ -8,7 +8,8 @@ namespace Vantorix.Bench;
 /// reached the last checkpoint, it tries throttle holds with short coasts, brakes, leans and jumps
 /// added, keeps the first that reaches the next checkpoint without a crash and still does when its
 /// new inputs come a few frames early or late, and goes back one checkpoint when nothing works.
-/// Used to make and to remake the shipped timelines after the bike or the courses change.
+/// Used to make and to remake the shipped timelines after the bike or the courses change. With
+/// FORGIVING_FIRST=N the first stretch must also get through N of 30 rides with a person's timing.
 /// </summary>
 internal static class TimelineSearch
 {
@@ -54,6 +55,9 @@ internal static class TimelineSearch
                 if (ride.Crashed || ride.Reached < goal)
                     continue;
                 if (!Robust(level, courses, trial, events.Count, goal, from))
+                    continue;
+                if (goal == 2 && ForgivingStretch.FirstAsked() is { } asked
+                    && !ForgivingStretch.Holds(level, courses, trial, new RideStretch(from, ride.ReachedAt, goal), asked, seed))
                     continue;
                 log.WriteLine($"level {level}: checkpoint {goal} at {ride.ReachedAt:0.00} s after {attempt + 1} tries");
                 List<TimelineEvent> kept = trial.Where(e => e.Time <= ride.ReachedAt).ToList();

@@ -22,7 +22,7 @@ internal static class LevelScreenshots
     private const float Frame = 1f / 60f;
 
     /// <summary>A level whose shipped ride lands a flip.</summary>
-    private const int FlipLevel = 2;
+    private const int FlipLevel = 26;
 
     /// <summary>A timed level: standing still lets the clock run out twice.</summary>
     private const int TimedLevel = 31;
@@ -33,7 +33,7 @@ internal static class LevelScreenshots
     /// the throttle, so their timelines are short).
     /// </summary>
     private static readonly (int Level, double At)[] ModeRides =
-        [(23, 12.0), (36, 21.0), (44, 19.0), (55, 30.0), (69, 19.5), (73, 51.0), (86, 16.3), (91, 22.8), (102, 24.8), (114, 42.3)];
+        [(23, 12.0), (36, 21.0), (42, 19.0), (55, 30.0), (69, 19.5), (73, 51.0), (86, 16.3), (91, 22.8), (102, 24.8), (114, 42.3)];
 
     public static int Run(GameRuntime runtime, WindowOptions window, string directory, TextWriter output, Func<GameRuntime> freshRuntime)
     {
@@ -42,7 +42,7 @@ internal static class LevelScreenshots
         // A shipped ride replays exactly only from a fresh start of the game, the way the headless runs
         // play it: each ride gets a runtime of its own whose first scene is its level.
         RideFresh(freshRuntime, window, directory, output, 10, (shots, ride) =>
-            RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "Claim", "complete-claimed.png"));
+            RideToComplete(shots, ride, output, "level-10", midRide: 0.5, "complete.png", "DoubleReward", "complete-doubled.png"));
         RideFresh(freshRuntime, window, directory, output, 1, (shots, ride) =>
             RideToComplete(shots, ride, output, "level-01", midRide: 0.45, "complete-free-bike.png", "IgnoreBike", "complete-after-bike.png"));
 
@@ -124,6 +124,8 @@ internal static class LevelScreenshots
         shots.SettleFullScreen();
         shots.Shoot($"{prefix}-{panelShot}");
         shots.Runtime.Ui.ClickButton(button);
+        // A rewarded button plays its video first: watch it to its end, as a player who wants the prize does.
+        shots.WatchRewardedToTheEnd();
         shots.Advance(0.3);
         shots.Shoot($"{prefix}-{afterButtonShot}");
     }
@@ -163,6 +165,21 @@ internal static class LevelScreenshots
         }
 
         /// <summary>Waits out any full-screen ad and the ones that follow it, tapping close when it appears.</summary>
+        /// <summary>Runs the game until a rewarded video on screen has earned its reward, then closes it.</summary>
+        public void WatchRewardedToTheEnd()
+        {
+            if (runtime.Services.Find<IAdSdk>() is not LocalAdSdk sdk)
+                return;
+            for (double t = 0; t < 60.0 && !host.ShouldStop; t += Frame)
+            {
+                host.RunFrame(Frame);
+                if (sdk.FullScreen is null && t > 1.0)
+                    return;
+                if (sdk.FullScreen is { IsRewarded: true, RewardEarned: true })
+                    sdk.CloseFullScreen();
+            }
+        }
+
         public void SettleFullScreen()
         {
             if (runtime.Services.Find<IAdSdk>() is not LocalAdSdk sdk)

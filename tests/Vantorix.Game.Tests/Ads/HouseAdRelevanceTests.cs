@@ -61,7 +61,7 @@ public sealed class HouseAdRelevanceTests : GameStateTest
     }
 
     [Theory]
-    [InlineData(44, false)]
+    [InlineData(42, false)]
     [InlineData(2, true)]
     public void The_helicopter_ad_does_not_show_over_a_level_with_the_helicopter(int level, bool relevant)
     {

@@ -63,8 +63,9 @@ public sealed class ReplayTests
         var folder = new ReplayFolder(data.Path);
         var store = new Engine.Storage.InMemoryPreferenceStore();
         InputTimeline fast = LevelTimelines.Load(1)!;
-        // The same ride with a second's wait before the throttle.
-        var slow = new InputTimeline(fast.Events.Select(e => e with { Time = e.Time + 1.0 }), 1);
+        // The same ride with five seconds' wait before the throttle: longer than any held throttle takes
+        // to ride the course more quickly than the shipped ride (a second's wait can find a quicker line).
+        var slow = new InputTimeline(fast.Events.Select(e => e with { Time = e.Time + 5.0 }), 1);
         foreach (InputTimeline ride in new[] { fast, slow })
             LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = ride, Store = store, ConfigureRuntime = r => RideKeeper.KeepRides(r, folder) });
 

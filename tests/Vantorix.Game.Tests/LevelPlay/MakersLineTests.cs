@@ -31,7 +31,7 @@ public sealed class MakersLineTests
     /// <summary>Riding the shipped timeline, the maker's ghost stays on the player's bike, since the player rides the very same line.</summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(44)]
+    [InlineData(42)]
     [InlineData(61)]
     [InlineData(120)]
     public void The_makers_ghost_rides_the_shipped_ride(int level)

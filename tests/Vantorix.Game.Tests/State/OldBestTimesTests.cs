@@ -77,20 +77,20 @@ public sealed class OldBestTimesTests
     }
 
     /// <summary>
-    /// Level 1's shipped ride on a save that kept its best, 12.50 with the intro, from an earlier version:
-    /// the same ride is that best again, not a second slower one, and the next read leaves it where it is.
+    /// Level 1's shipped ride on a save that kept its best, 15.883 with the intro, from an earlier version:
+    /// the same ride is that best again, not four seconds slower, and the next read leaves it where it is.
     /// </summary>
     [Fact]
     public void A_level_finished_on_an_old_save_compares_the_ride_with_the_corrected_best()
     {
         var store = new InMemoryPreferenceStore();
-        store.SetInt(PrefKeys.BestTime(1), 12_500);
+        store.SetInt(PrefKeys.BestTime(1), 15_883);
 
         LevelRun.Execute(new LevelRunOptions { Level = 1, Timeline = ShippedRides.Timeline(1), Store = store });
 
-        Assert.Equal(8_500, store.GetInt(PrefKeys.BestTime(1)));
+        Assert.Equal(11_883, store.GetInt(PrefKeys.BestTime(1)));
         OldBestTimes.CorrectOnce(store);
-        Assert.Equal(8_500, LevelMedals.BestMilliseconds(store, 1));
+        Assert.Equal(11_883, LevelMedals.BestMilliseconds(store, 1));
     }
 
     [Fact]
@@ -102,6 +102,6 @@ public sealed class OldBestTimesTests
         OldBestTimes.CorrectOnce(store, new MemoryLog());
 
         Assert.Equal(1, store.GetInt(PrefKeys.BestTimesWithoutIntro));
-        Assert.Equal(8_500, store.GetInt(PrefKeys.BestTime(1)));
+        Assert.Equal(11_883, store.GetInt(PrefKeys.BestTime(1)));
     }
 }
