@@ -41,8 +41,8 @@ public sealed class RespawnLineRideTests
     [Fact]
     public void A_line_with_no_hands_stalls_on_the_checkpoint()
     {
-        IReadOnlyList<RespawnLine> lines = RespawnLines.Load(1, new MemoryLog());
-        RespawnLine first = lines[0] with { Events = [] };
+        // Level 1 starts on the flat over its first checkpoint: the fresh bike stands where it came back.
+        var first = new RespawnLine(1, 4.2, 2, []);
 
         RespawnOutcome outcome = RespawnRide.Run(1, ShippedRides.Timeline(1).Events, first, limit: 6);
 
