@@ -20,7 +20,6 @@ internal static class FlipWarningBench
 {
     private const double Control = DifficultyCommand.FirstControl;
     private const double Seconds = 6;
-    private const float VisibleLift = 10f;
 
     public static int Run(string[] args)
     {
@@ -31,15 +30,15 @@ internal static class FlipWarningBench
         Console.WriteLine("  bike  throttle alone  + lean forward  wheelie seen at  sign at  no return (let go)  no return (let go, lean fwd)  seen for  sign for");
         for (int bike = 0; bike < BikeCatalogue.Count; bike++)
         {
-            Outcome alone = Ride(level, courses, bike, leanForward: false, recoverAt: null, leanToRecover: false);
-            Outcome withLean = Ride(level, courses, bike, leanForward: true, recoverAt: null, leanToRecover: false);
-            double letGo = NoReturn(level, courses, bike, lean: false, alone.FlippedAt);
-            double letGoLean = NoReturn(level, courses, bike, lean: true, alone.FlippedAt);
+            WheelieOutcome alone = Ride(level, courses, bike);
+            WheelieOutcome withLean = Ride(level, courses, bike, leanForward: true);
+            double letGo = NoReturn(level, courses, bike, lean: false, alone.OverAt);
+            double letGoLean = NoReturn(level, courses, bike, lean: true, alone.OverAt);
             // The warning lasts from the wheelie showing to the last moment either way of recovering still works.
             double last = double.IsNaN(letGoLean) ? letGo : double.IsNaN(letGo) ? letGoLean : Math.Max(letGo, letGoLean);
-            string seenFor = double.IsNaN(alone.FlippedAt) ? "no flip" : double.IsNaN(last) ? "none" : Show(last - alone.SeenAt);
-            string signFor = double.IsNaN(alone.FlippedAt) ? "no flip" : double.IsNaN(last) || double.IsNaN(alone.SignAt) ? "none" : Show(last - alone.SignAt);
-            Console.WriteLine($"  {bike,4}  {alone.Show(),14}  {withLean.Show(),14}  {Show(alone.SeenAt),15}  {Show(alone.SignAt),7}  {Recovery(letGo, alone),18}  {Recovery(letGoLean, alone),28}  {seenFor,8}  {signFor,8}");
+            string seenFor = double.IsNaN(alone.OverAt) ? "no flip" : double.IsNaN(last) ? "none" : Show(last - alone.SeenAt);
+            string signFor = double.IsNaN(alone.OverAt) ? "no flip" : double.IsNaN(last) || double.IsNaN(alone.SignAt) ? "none" : Show(last - alone.SignAt);
+            Console.WriteLine($"  {bike,4}  {ShowOver(alone),14}  {ShowOver(withLean),14}  {Show(alone.SeenAt),15}  {Show(alone.SignAt),7}  {Recovery(letGo, alone),18}  {Recovery(letGoLean, alone),28}  {seenFor,8}  {signFor,8}");
         }
         Console.WriteLine();
         Console.WriteLine("weights at rest: masses in kg, heights above the ground and distances ahead of the rear axle in m");
@@ -51,63 +50,10 @@ internal static class FlipWarningBench
         return 0;
     }
 
-    private readonly record struct Outcome(double FlippedAt, double SeenAt, double SignAt, string Way)
-    {
-        public string Show() => double.IsNaN(FlippedAt) ? "-" : $"{FlipWarningBench.Show(FlippedAt)} {Way}";
-    }
+    private static WheelieOutcome Ride(int level, string courses, int bike, bool leanForward = false, double? recoverAt = null, bool leanToRecover = false) =>
+        WheelieRide.Run(level, courses, bike, Control, Seconds, leanForward, recoverAt, leanToRecover);
 
-    /// <summary>Throttle from a standstill; at <paramref name="recoverAt"/> the throttle is let go (and lean forward pressed, if asked).</summary>
-    private static Outcome Ride(int level, string courses, int bike, bool leanForward, double? recoverAt, bool leanToRecover)
-    {
-        List<TimelineEvent> events = [new(Control, TimelineAction.Press, HudControlNames.Throttle)];
-        if (leanForward)
-            events.Add(new(Control, TimelineAction.Press, HudControlNames.LeanForward));
-        if (recoverAt is { } at)
-        {
-            events.Add(new(Control + at, TimelineAction.Release, HudControlNames.Throttle));
-            if (leanToRecover)
-                events.Add(new(Control + at, TimelineAction.Press, HudControlNames.LeanForward));
-        }
-        double rest = double.NaN, seen = double.NaN, sign = double.NaN, flipped = double.NaN;
-        var turn = new BikeTurn();
-        string way = "";
-        LevelRun.Execute(new LevelRunOptions
-        {
-            Level = level,
-            Bike = bike,
-            CourseDirectory = courses,
-            Timeline = new InputTimeline(events),
-            Seconds = Control + Seconds,
-            StopWhen = (runtime, time) =>
-            {
-                if (Motorcycle_Controller.instance?.body is not { } chassis)
-                    return false;
-                double nose = BikeTurn.Nose(chassis);
-                if (time <= Control)
-                {
-                    rest = nose;
-                    return false;
-                }
-                // A player leans forward only until the front wheel is back down: held on, the
-                // ground lean would tip the bike over its front wheel instead.
-                if (leanToRecover && recoverAt is { } back && time > Control + back && nose <= rest + 1.0)
-                    GUIController.instance!.isRightside = false;
-                if (double.IsNaN(seen) && nose - rest >= VisibleLift)
-                    seen = time - Control;
-                if (double.IsNaN(sign) && runtime.FindObjectOfType<WheelieWarning>() is { Showing: true })
-                    sign = time - Control;
-                turn.Observe(nose);
-                if (turn.IsOver || Motorcycle_Controller.crash)
-                {
-                    flipped = time - Control;
-                    way = turn.IsOver ? turn.Way : string.Create(CultureInfo.InvariantCulture, $"crash {nose:0}°");
-                    return true;
-                }
-                return false;
-            },
-        });
-        return new Outcome(flipped, seen, sign, way);
-    }
+    private static string ShowOver(WheelieOutcome ride) => double.IsNaN(ride.OverAt) ? "-" : $"{Show(ride.OverAt)} {ride.Way}";
 
     /// <summary>The latest frame from which recovering still keeps the bike on its wheels, searched back from the flip; NaN when no moment does.</summary>
     private static double NoReturn(int level, string courses, int bike, bool lean, double flipped)
@@ -117,7 +63,7 @@ internal static class FlipWarningBench
         double frame = StretchProbe.FrameSeconds;
         for (double at = flipped; at >= 0; at -= frame)
         {
-            if (double.IsNaN(Ride(level, courses, bike, leanForward: false, recoverAt: at, leanToRecover: lean).FlippedAt))
+            if (double.IsNaN(Ride(level, courses, bike, recoverAt: at, leanToRecover: lean).OverAt))
                 return at;
         }
         return double.NaN;
@@ -156,25 +102,16 @@ internal static class FlipWarningBench
         return row;
     }
 
-    /// <summary>
-    /// 300 m of ground in pieces of 60 (a piece is at most 80 m), with the start checkpoint, the two
-    /// more a course must have and a finish at the far end, where no ride of a few seconds gets.
-    /// </summary>
-    private const string Ground =
-        """{"piece": "ground", "length": 60}, {"object": "Checkpoint", "offset": -30, "width": 3}, {"piece": "ground", "length": 60}, {"piece": "ground", "length": 60}, """ +
-        """{"object": "Checkpoint", "offset": -30, "width": 3}, {"piece": "ground", "length": 60}, {"piece": "ground", "length": 60}, {"object": "Finish", "offset": -5}""";
-
     /// <summary>A course folder holding one level: the start checkpoint and 300 m of flat ground.</summary>
     private static string FlatCourse(int level)
     {
         string folder = Directory.CreateTempSubdirectory("vantorix-flat-").FullName;
-        File.WriteAllText(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"level{level:00}.json")), string.Create(CultureInfo.InvariantCulture,
-            $$"""{ "name": "Flat", "level": {{level}}, "environment": "water", "start": 6, "track": [ {"object": "Checkpoint", "offset": 5, "width": 3}, {{Ground}} ] }"""));
+        Vantorix.Game.Automation.FlatCourse.Write(folder, level);
         return folder;
     }
 
     /// <summary>A point of no return: "-" when the bike never flipped, "none" when no moment of recovering worked.</summary>
-    private static string Recovery(double at, Outcome ride) => double.IsNaN(ride.FlippedAt) ? "-" : double.IsNaN(at) ? "none" : Show(at);
+    private static string Recovery(double at, WheelieOutcome ride) => double.IsNaN(ride.OverAt) ? "-" : double.IsNaN(at) ? "none" : Show(at);
 
     internal static string Show(double seconds) => double.IsNaN(seconds) ? "-" : seconds.ToString("F2", CultureInfo.InvariantCulture);
 }

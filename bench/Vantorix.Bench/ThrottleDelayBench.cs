@@ -19,7 +19,7 @@ internal static class ThrottleDelayBench
     {
         IReadOnlyList<int> levels = args.Length > 1 && LevelList.Parse(args[1]) is { } given ? given : [1, 2, 3];
         // From the moment control arrives, or from a given moment (4.2, say: when the shipped rides take the throttle).
-        double control = args.Length > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out double from) ? from : ControlArrives(levels[0]);
+        double control = args.Length > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out double from) ? from : ControlArrival.Of(levels[0]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"throttle held from control ({control:0.000} s in) + 0 to {(Steps - 1) * Step:0.00} s; a crash respawns with the throttle let go"));
         foreach (int level in levels)
         {
@@ -39,24 +39,5 @@ internal static class ThrottleDelayBench
             Console.WriteLine($"  level {level,3}: {finished.Count(f => f == "F"),2} of {Steps} finish without a crash, {finished.Count(f => f is "F" or "f"),2} at all   {string.Concat(finished)}   (F finished, f finished after a crash, x crashed, . stalled)");
         }
         return 0;
-    }
-
-    /// <summary>The first moment a throttle press is taken: the end of the intro.</summary>
-    private static double ControlArrives(int level)
-    {
-        double at = double.NaN;
-        LevelRun.Execute(new LevelRunOptions
-        {
-            Level = level,
-            Seconds = 8,
-            StopWhen = (_, time) =>
-            {
-                if (time < 1 || GUIController.instance is not { anim: false })
-                    return false;
-                at = time;
-                return true;
-            },
-        });
-        return at;
     }
 }

@@ -56,19 +56,7 @@ public sealed class FirstLevelsThrottleTests
     /// <summary>The first moment a press is taken: the end of the intro, read off the level itself.</summary>
     private static double ControlArrives(int level)
     {
-        double at = double.NaN;
-        LevelRun.Execute(new LevelRunOptions
-        {
-            Level = level,
-            Seconds = 8,
-            StopWhen = (_, time) =>
-            {
-                if (time < 1 || GUIController.instance is not { anim: false })
-                    return false;
-                at = time;
-                return true;
-            },
-        });
+        double at = ControlArrival.Of(level);
         Assert.False(double.IsNaN(at), $"level {level}: the intro never hands the bike over");
         return at;
     }

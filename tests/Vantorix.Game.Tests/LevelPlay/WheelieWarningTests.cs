@@ -29,7 +29,7 @@ public sealed class WheelieWarningTests
     [MemberData(nameof(Bikes))]
     public void Without_the_assist_a_throttle_wheelie_shows_the_sign_well_before_the_bike_goes_over(int bike)
     {
-        using var courses = FlatCourse.For(61);
+        using var courses = TempFolder.WithFlatCourse(61);
         (double shown, double over) = ThrottleOnTheFlat(61, courses.Path, bike);
 
         Assert.False(double.IsNaN(shown), $"bike {bike} wheelied (and went over at {over:0.00} s) without the sign");
@@ -40,36 +40,14 @@ public sealed class WheelieWarningTests
     [Fact]
     public void With_the_assist_on_the_sign_never_shows()
     {
-        using var courses = FlatCourse.For(5);
+        using var courses = TempFolder.WithFlatCourse(5);
         (double shown, _) = ThrottleOnTheFlat(5, courses.Path, bike: 2);
         Assert.True(double.IsNaN(shown), $"the sign showed at {shown:0.00} s where the wheelie limiter rides");
     }
 
     private static (double Shown, double Over) ThrottleOnTheFlat(int level, string courses, int bike)
     {
-        double shown = double.NaN, over = double.NaN;
-        LevelRun.Execute(new LevelRunOptions
-        {
-            Level = level,
-            Bike = bike,
-            CourseDirectory = courses,
-            Timeline = new InputTimeline([new TimelineEvent(Control, TimelineAction.Press, HudControlNames.Throttle)]),
-            Seconds = Control + 4,
-            StopWhen = (runtime, time) =>
-            {
-                if (double.IsNaN(shown) && runtime.FindObjectOfType<WheelieWarning>() is { Showing: true })
-                    shown = time - Control;
-                if (Motorcycle_Controller.instance?.body is not { } chassis)
-                    return false;
-                float pitch = Rotations.PitchDegrees(chassis.Rotation);
-                if ((pitch > 95f && pitch < 180f) || Motorcycle_Controller.crash)
-                {
-                    over = time - Control;
-                    return true;
-                }
-                return false;
-            },
-        });
-        return (shown, over);
+        WheelieOutcome ride = WheelieRide.Run(level, courses, bike, Control, seconds: 4);
+        return (ride.SignAt, ride.OverAt);
     }
 }

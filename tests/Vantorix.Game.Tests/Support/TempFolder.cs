@@ -15,6 +15,15 @@ public sealed class TempFolder : IDisposable
         return folder;
     }
 
+    /// <summary>A course folder holding one level of 300 m of flat ground (<see cref="Automation.FlatCourse"/>).</summary>
+    public static TempFolder WithFlatCourse(int level)
+    {
+        var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        Automation.FlatCourse.Write(folder.Path, level);
+        return folder;
+    }
+
     public void Dispose()
     {
         try
